@@ -1,0 +1,21 @@
+using Volkara.Platform.Runtime.Resources;
+
+namespace Volkara.Platform.Runtime;
+
+public sealed partial class GameRuntime
+{
+    /// <summary>Builds the template and attaches the copy under <paramref name="parent"/> (the root when null), which brings it to life.</summary>
+    public Node Instantiate(NodeTemplate template, Node? parent = null)
+    {
+        var node = template.Build();
+        node.SetParent(parent ?? Root, worldPositionStays: false);
+        return node;
+    }
+
+    /// <summary>Instantiates the template registered under <paramref name="name"/>, or returns null when there is none.</summary>
+    public Node? Instantiate(string name, Node? parent = null)
+    {
+        var template = Resources.LoadTemplate(name);
+        return template == null ? null : Instantiate(template, parent);
+    }
+}
