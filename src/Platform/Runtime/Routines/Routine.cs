@@ -50,6 +50,8 @@ public sealed class Routine : IYieldInstruction
         _waitingOn = null;
     }
 
+    internal bool IsWaitingOn(Routine other) => _wait == WaitKind.Instruction && _waitingOn == other;
+
     /// <summary>Advances the routine if what it waits for is done; at most one step per frame.</summary>
     internal void Advance()
     {
@@ -84,6 +86,7 @@ public sealed class Routine : IYieldInstruction
                 if (_stack.Count == 0)
                 {
                     Stop();
+                    _scheduler.ResumeWaitersOf(this);
                     return;
                 }
                 continue;

@@ -53,5 +53,16 @@ public sealed class RoutineScheduler
         _routines.RemoveAll(static r => !r.IsRunning);
     }
 
+    /// <summary>A routine that waits on one that just ended goes on at once, in the same frame.</summary>
+    internal void ResumeWaitersOf(Routine finished)
+    {
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (routine.IsRunning && routine.IsWaitingOn(finished))
+                routine.Run();
+        }
+    }
+
     internal bool Report(Routine routine, Exception exception) => _runtime.Report(routine, exception);
 }
