@@ -1,0 +1,31 @@
+using Volkara.Platform.Hosting;
+using Volkara.Platform.Hosting.Automation;
+
+/// <summary>
+/// The game as the host runs it. The application root, the screens and the battle hang off this as
+/// they are built; until then the dump reports no level and no profile.
+/// </summary>
+public sealed class VolkaraApp : IGameApp
+{
+    private HostContext? _context;
+
+    public void Start(HostContext context)
+    {
+        _context = context;
+        context.Log.Info("Volkara started.");
+    }
+
+    public void RegisterAutomation(ScriptRunner runner)
+    {
+        runner.RegisterDumpMember("views", writer =>
+        {
+            writer.WriteStartArray();
+            writer.WriteEndArray();
+        });
+        runner.RegisterDumpMember("level", writer => writer.WriteNullValue());
+        runner.RegisterDumpMember("profile", writer => writer.WriteNullValue());
+        runner.RegisterQuery("view", () => null);
+    }
+
+    public void Quit() => _context?.Log.Info("Volkara quit.");
+}
