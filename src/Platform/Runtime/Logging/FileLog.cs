@@ -51,6 +51,7 @@ public sealed class FileLog : ILog, IDisposable
     public void Exception(Exception exception, string? context = null) =>
         Write(LogLevel.Error, context == null ? exception.ToString() : context + ": " + exception);
 
+    /// <summary>Closes the file; anything logged afterwards still reaches stderr rather than vanishing.</summary>
     public void Dispose()
     {
         lock (_lock)
