@@ -41,6 +41,20 @@ public sealed class JsonOptionsTests
         Assert.Equal("""{"a":1,"B":2,"c":"three","D":2,"e":0.1,"Total":3,"f":[7],"G":false}""", json);
     }
 
+    public sealed record Row(int Id, string Name)
+    {
+        public int extra = 3;
+    }
+
+    [Fact]
+    public void Positional_records_round_trip_with_their_parameters_first()
+    {
+        var json = JsonSerializer.Serialize(new Row(1, "a"), JsonOptions.Records);
+
+        Assert.Equal("""{"Id":1,"Name":"a","extra":3}""", json);
+        Assert.Equal(new Row(1, "a"), JsonSerializer.Deserialize<Row>(json, JsonOptions.Records));
+    }
+
     [Fact]
     public void Reading_matches_names_exactly_ignores_unknown_members_and_keeps_defaults_for_absent_ones()
     {
@@ -51,8 +65,8 @@ public sealed class JsonOptionsTests
 
     [Theory]
     [InlineData("""{"a":"5"}""")]
-    [InlineData("""{"a":5.5}""")]
-    [InlineData("""{"a":NaN}""")]
+    [InlineData("""{"e":"0.5"}""")]
+    [InlineData("""{"e":"NaN"}""")]
     public void Numbers_are_read_strictly(string json)
     {
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<Mixed>(json, JsonOptions.Records));
