@@ -31,8 +31,6 @@ public abstract class SettingKey
     /// <summary>The default written as setting text.</summary>
     public abstract string DefaultText { get; }
 
-    internal abstract object? DefaultValue { get; }
-
     /// <summary>Reads setting text; throws <see cref="FormatException"/> whose message says what was expected.</summary>
     internal abstract object? Parse(string text);
 }

@@ -22,8 +22,6 @@ public sealed class SettingKey<T> : SettingKey
 
     public override string DefaultText => _format(Default);
 
-    internal override object? DefaultValue => Default;
-
     internal override object? Parse(string text) => _parse(text);
 
     private static string FormatInvariant(T value) => value switch
