@@ -1,0 +1,37 @@
+using Volkara.Platform.Runtime.Logging;
+
+namespace Volkara.Platform.Hosting.Settings;
+
+/// <summary>The settings the engine itself reads; the game adds its own keys beside these in its catalog.</summary>
+public static class EngineSettings
+{
+    public static SettingKey<string> DataDir { get; } = new(
+        "data.dir", "", SettingParsers.Text,
+        "The data folder (saves, prefs.json, settings.json, logs/, analytics.jsonl); $XDG_DATA_HOME/volkara, else ~/.local/share/volkara.")
+    {
+        HostFlag = "--data-dir",
+    };
+
+    public static SettingKey<string> ContentDir { get; } = new(
+        "content.dir", Path.Combine(AppContext.BaseDirectory, "content"), SettingParsers.Text,
+        "The folder of tables, fonts and other content files.");
+
+    public static SettingKey<int?> Seed { get; } = new(
+        "seed", null, SettingParsers.OptionalInt,
+        "Seed of the random service (also --seed N); unset, a seed is taken from the clock and logged so the run can be repeated.");
+
+    public static SettingKey<LogLevel> LogLevel { get; } = new(
+        "log.level", Runtime.Logging.LogLevel.Information, SettingParsers.LogLevel,
+        "The lowest level written to the log: information, warning or error.",
+        level => level.Name());
+
+    public static SettingKey<int> WindowWidth { get; } = new(
+        "window.width", 0, SettingParsers.IntBetween(0, 16384),
+        "Window width in pixels; 0 sizes the window from the monitor.");
+
+    public static SettingKey<int> WindowHeight { get; } = new(
+        "window.height", 0, SettingParsers.IntBetween(0, 16384),
+        "Window height in pixels; 0 sizes the window from the monitor.");
+
+    public static IReadOnlyList<SettingKey> All { get; } = [DataDir, ContentDir, Seed, LogLevel, WindowWidth, WindowHeight];
+}
