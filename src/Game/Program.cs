@@ -1,1 +1,3 @@
-return 0;
+using Volkara.Platform.Hosting;
+
+return GameLauncher.Run(VolkaraCommand.Definition, args, StandardStreams.Console);

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Volkara.Platform.Hosting;
 
 /// <summary>
-/// The parsed command line. The first argument may name a tool (<c>bench</c>, <c>decode-save</c>, ...);
-/// what follows a tool belongs to it. Options are the engine's own; anything else is a usage error.
+/// The parsed command line. The first plain word may name a tool (<c>bench</c>, <c>decode-save</c>, ...);
+/// what follows a tool belongs to it, and options before it (<c>--data-dir</c>, <c>--set</c>) apply to it. Options are the engine's own; anything else is a usage error.
 /// </summary>
 public sealed class CommandLine
 {
@@ -74,7 +74,7 @@ public sealed class CommandLine
                 default:
                     if (arg.StartsWith("--", StringComparison.Ordinal) && gameFlags.Contains(arg[2..]))
                         flags.Add(arg[2..]);
-                    else if (i == 0 && tools.Contains(arg))
+                    else if (tools.Contains(arg))
                         tool = arg;
                     else
                         throw new UsageException($"Unknown argument '{arg}'. Try --help.");

@@ -31,7 +31,7 @@ public class CommandLineTests
     [InlineData("--set novalue", "--set expects key=value, not 'novalue'.")]
     [InlineData("--set =1", "--set expects key=value, not '=1'.")]
     [InlineData("--frobnicate", "Unknown argument '--frobnicate'. Try --help.")]
-    [InlineData("--headless bench", "Unknown argument 'bench'. Try --help.")]
+    [InlineData("--headless play", "Unknown argument 'play'. Try --help.")]
     public void Bad_arguments_say_what_was_expected(string args, string message)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args.Split(' '), Tools, Flags));

@@ -25,10 +25,11 @@ public sealed class ScriptSource : IDisposable
         }
     }
 
-    public static ScriptSource Open(string path, bool blocking)
+    /// <summary>Opens a script file, or <paramref name="standardInput"/> for "-".</summary>
+    public static ScriptSource Open(string path, TextReader standardInput, bool blocking)
     {
         if (path == "-")
-            return new ScriptSource(Console.In, blocking);
+            return new ScriptSource(standardInput, blocking);
         if (!File.Exists(path))
             throw new UsageException($"The script '{path}' does not exist.");
         return new ScriptSource(new StringReader(File.ReadAllText(path)), blocking: true);

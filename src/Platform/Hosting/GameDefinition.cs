@@ -1,0 +1,39 @@
+using Volkara.Platform.Hosting.Bench;
+using Volkara.Platform.Hosting.Settings;
+
+namespace Volkara.Platform.Hosting;
+
+/// <summary>A command-line tool of the game, such as <c>validate-data</c>: a one-line usage and what it does.</summary>
+public sealed record GameTool(string Usage, string Description, Func<ToolContext, int> Run);
+
+/// <summary>A flag the game accepts besides the engine's own, such as <c>--showcase</c>.</summary>
+public sealed record GameFlag(string Name, string Description);
+
+/// <summary>What a tool is given: its arguments, the streams, and the settings read the same way as for play.</summary>
+public sealed record ToolContext(IReadOnlyList<string> Arguments, TextReader Input, TextWriter Output, TextWriter Error, Func<AppSettings> LoadSettings);
+
+/// <summary>
+/// Everything the launcher needs from the game: how to make it, its tools, flags, settings and
+/// benchmarks. The launcher owns the rest of start-up, so the game never touches the window or device.
+/// </summary>
+public sealed class GameDefinition
+{
+    public required string CommandName { get; init; }
+
+    public required string Summary { get; init; }
+
+    public required Func<IGameApp> CreateApp { get; init; }
+
+    public IReadOnlyDictionary<string, GameTool> Tools { get; init; } = new Dictionary<string, GameTool>();
+
+    public IReadOnlyList<GameFlag> Flags { get; init; } = [];
+
+    /// <summary>The game's own settings, declared beside the engine's.</summary>
+    public IReadOnlyList<SettingKey> Settings { get; init; } = [];
+
+    public IReadOnlyList<SettingPrefix> SettingPrefixes { get; init; } = [];
+
+    public Func<IReadOnlyList<IBenchScenario>> BenchScenarios { get; init; } = () => [];
+
+    public SettingsCatalog CreateCatalog() => new([.. EngineSettings.All, .. Settings], SettingPrefixes);
+}

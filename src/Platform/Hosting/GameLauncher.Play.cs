@@ -1,0 +1,88 @@
+using Microsoft.Xna.Framework;
+using Volkara.Platform.Hosting.Automation;
+using Volkara.Platform.Hosting.Settings;
+using Volkara.Platform.Hosting.Window;
+using Volkara.Platform.Runtime;
+using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.Runtime.Random;
+using Volkara.Platform.Runtime.Resources;
+using Volkara.Platform.Storage;
+
+namespace Volkara.Platform.Hosting;
+
+public static partial class GameLauncher
+{
+    private static int Play(GameDefinition game, CommandLine commandLine, StandardStreams io)
+    {
+        if (commandLine.Headless && commandLine.Script == null)
+            throw new UsageException("--headless needs --script FILE (or - for standard input).");
+
+        var (dataDir, settings) = LoadSettings(game, commandLine);
+        using var log = new FileLog(Path.Combine(dataDir, "logs"), settings.Get(EngineSettings.LogLevel), io.Error);
+        foreach (var warning in settings.Warnings)
+            log.Warning(warning);
+
+        var context = CreateContext(commandLine, settings, dataDir, log);
+        var app = game.CreateApp();
+        try
+        {
+            app.Start(context);
+            return commandLine.Headless ? RunHeadless(app, context, io) : RunWindow(app, context, io);
+        }
+        // Once the log is open it also writes errors to standard error, so these are said once, there.
+        catch (UsageException e)
+        {
+            log.Error(e.Message);
+            return ExitUsage;
+        }
+        catch (ScriptFailure e)
+        {
+            log.Error(e.Message);
+            return ExitFailure;
+        }
+        catch (Exception e)
+        {
+            log.Exception(e, "fatal");
+            return ExitFailure;
+        }
+    }
+
+    /// <summary>The engine's shared services, registered on the runtime so every part of the game can reach them.</summary>
+    internal static HostContext CreateContext(CommandLine commandLine, AppSettings settings, string dataDir, ILog log)
+    {
+        var resources = new ResourceRegistry(new ContentFolder(settings.Get(EngineSettings.ContentDir)));
+        var runtime = new GameRuntime(log, resources);
+        var random = RandomService.Create(settings.Get(EngineSettings.Seed));
+        log.Info($"Random seed {random.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
+        var files = new FileStore(dataDir);
+        runtime.AddService(random);
+        runtime.AddService(settings);
+        runtime.AddService(files);
+        runtime.AddService(new PreferencesStore(files, log));
+        return new HostContext(runtime, commandLine, settings, files, commandLine.Headless);
+    }
+
+    private static int RunHeadless(IGameApp app, HostContext context, StandardStreams io)
+    {
+        using var source = ScriptSource.Open(context.CommandLine.Script!, io.Input, blocking: true);
+        var runner = new ScriptRunner(context.Runtime, source, io.Output);
+        app.RegisterAutomation(runner);
+        new HeadlessHost(context.Runtime, runner).Run(app);
+        return ExitOk;
+    }
+
+    private static int RunWindow(IGameApp app, HostContext context, StandardStreams io)
+    {
+        using var source = context.CommandLine.Script is { } script ? ScriptSource.Open(script, io.Input, blocking: false) : null;
+        ScriptRunner? runner = null;
+        if (source != null)
+        {
+            runner = new ScriptRunner(context.Runtime, source, io.Output);
+            app.RegisterAutomation(runner);
+        }
+        var size = new Point(context.Settings.Get(EngineSettings.WindowWidth), context.Settings.Get(EngineSettings.WindowHeight));
+        using var window = new WindowHost(context.Runtime, app, runner, size);
+        window.Run();
+        return ExitOk;
+    }
+}

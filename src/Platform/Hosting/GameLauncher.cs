@@ -1,0 +1,70 @@
+using Volkara.Platform.Hosting.Automation;
+using Volkara.Platform.Hosting.Bench;
+using Volkara.Platform.Hosting.Settings;
+using Volkara.Platform.Storage;
+
+namespace Volkara.Platform.Hosting;
+
+/// <summary>
+/// The <c>volkara</c> command: parses the command line, runs a tool, or starts the game headless or
+/// in a window. Exit codes: 0 normal, 1 a failure while running (a fatal start-up error, a script
+/// wait that timed out), 2 a usage error (bad arguments, settings or script lines).
+/// </summary>
+public static partial class GameLauncher
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitUsage = 2;
+
+    public const string BenchTool = "bench";
+
+    public static int Run(GameDefinition game, IReadOnlyList<string> args, StandardStreams io)
+    {
+        try
+        {
+            var tools = game.Tools.Keys.Append(BenchTool).ToList();
+            var commandLine = CommandLine.Parse(args, tools, game.Flags.Select(f => f.Name).ToList());
+            if (commandLine.Help)
+            {
+                io.Output.Write(HelpText(game, commandLine));
+                return ExitOk;
+            }
+            if (commandLine.Tool == BenchTool)
+                return BenchRunner.Run(game.BenchScenarios(), commandLine.ToolArguments, io.Output, io.Error);
+            if (commandLine.Tool != null)
+            {
+                var context = new ToolContext(commandLine.ToolArguments, io.Input, io.Output, io.Error, () => LoadSettings(game, commandLine).Settings);
+                return game.Tools[commandLine.Tool].Run(context);
+            }
+            return Play(game, commandLine, io);
+        }
+        catch (UsageException e)
+        {
+            io.Error.WriteLine($"{game.CommandName}: {e.Message}");
+            return ExitUsage;
+        }
+        catch (SettingsException e)
+        {
+            io.Error.WriteLine($"{game.CommandName}: the settings have problems:");
+            foreach (var problem in e.Problems)
+                io.Error.WriteLine("  " + problem);
+            return ExitUsage;
+        }
+        catch (DataFolderException e)
+        {
+            io.Error.WriteLine($"{game.CommandName}: {e.Message}");
+            return ExitFailure;
+        }
+    }
+
+    /// <summary>Resolves the data folder and reads the settings as a run of the game would.</summary>
+    internal static (string DataDir, AppSettings Settings) LoadSettings(GameDefinition game, CommandLine commandLine)
+    {
+        var dataDir = AppDataFolder.FromProcessEnvironment().Resolve(commandLine.DataDir);
+        var assignments = commandLine.Overrides.Select(pair => pair.Key + "=" + pair.Value).ToList();
+        if (commandLine.Seed is { } seed)
+            assignments.Add(EngineSettings.Seed.Name + "=" + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var settings = AppSettings.Load(game.CreateCatalog(), SettingsSources.ForProcess(dataDir, assignments));
+        return (dataDir, settings);
+    }
+}
