@@ -1,9 +1,11 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Hosting.Settings;
 using Volkara.Platform.Hosting.Window;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.Rendering;
 using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.Storage;
@@ -59,15 +61,30 @@ public static partial class GameLauncher
         runtime.AddService(settings);
         runtime.AddService(files);
         runtime.AddService(new PreferencesStore(files, log));
+        RenderSystem.Attach(runtime);
         return new HostContext(runtime, commandLine, settings, files, commandLine.Headless);
     }
 
+    /// <summary>
+    /// A headless run draws on the offscreen video driver, so screenshots work without a display; where
+    /// no graphics device can be made at all it runs the same frames without drawing.
+    /// </summary>
     private static int RunHeadless(IGameApp app, HostContext context, StandardStreams io)
     {
         using var source = ScriptSource.Open(context.CommandLine.Script!, io.Input, blocking: true);
         var runner = new ScriptRunner(context.Runtime, source, io.Output);
         app.RegisterAutomation(runner);
-        new HeadlessHost(context.Runtime, runner).Run(app);
+        Native.NativeEnvironment.SetDefault("SDL_VIDEODRIVER", "offscreen");
+        try
+        {
+            using var window = new WindowHost(context.Runtime, app, runner, Point.Zero, headless: true);
+            window.Run();
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            context.Log.Warning($"No graphics device ({e.Message}); running without drawing.");
+            new HeadlessHost(context.Runtime, runner).Run(app);
+        }
         return ExitOk;
     }
 
@@ -81,7 +98,7 @@ public static partial class GameLauncher
             app.RegisterAutomation(runner);
         }
         var size = new Point(context.Settings.Get(EngineSettings.WindowWidth), context.Settings.Get(EngineSettings.WindowHeight));
-        using var window = new WindowHost(context.Runtime, app, runner, size);
+        using var window = new WindowHost(context.Runtime, app, runner, size, headless: false);
         window.Run();
         return ExitOk;
     }

@@ -2,14 +2,16 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Volkara.Platform.Hosting.Automation;
+using Volkara.Platform.Rendering;
 using Volkara.Platform.Runtime;
 
 namespace Volkara.Platform.Hosting.Window;
 
 /// <summary>
-/// The desktop window: a portrait 9:16 window about 85 % of the monitor's height, resizable, F11 for
-/// full screen. MonoGame's fixed time step stutters off 60 Hz, so it is off: each frame passes the real
-/// elapsed time to the runtime, which keeps its own fixed-step accumulator.
+/// The MonoGame game behind both a real window and a headless run on the offscreen video driver.
+/// MonoGame's fixed time step stutters off 60 Hz, so it is off: a windowed frame passes the real
+/// elapsed time to the runtime (which keeps its own fixed-step accumulator); a headless frame is
+/// always 1/60 s and runs as fast as the machine allows.
 /// </summary>
 public sealed class WindowHost : Game
 {
@@ -20,17 +22,20 @@ public sealed class WindowHost : Game
     private readonly IGameApp _app;
     private readonly ScriptRunner? _script;
     private readonly Point _requestedSize;
+    private readonly bool _headless;
+    private FrameRenderer? _renderer;
     private KeyboardState _previousKeys;
 
-    public WindowHost(GameRuntime runtime, IGameApp app, ScriptRunner? script, Point requestedSize)
+    public WindowHost(GameRuntime runtime, IGameApp app, ScriptRunner? script, Point requestedSize, bool headless)
     {
         _runtime = runtime;
         _app = app;
         _script = script;
         _requestedSize = requestedSize;
+        _headless = headless;
         _graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !headless,
             // Borderless desktop full screen: switching the display mode disrupts X11 and Wayland sessions.
             HardwareModeSwitch = false,
         };
@@ -43,8 +48,10 @@ public sealed class WindowHost : Game
     /// <summary>How the run ended, for the exit code.</summary>
     public ScriptState EndState { get; private set; } = ScriptState.Running;
 
-    /// <summary>The colour of the bars around the canvas and of the frame until the game draws.</summary>
-    public Color ClearColor { get; set; } = new(24, 20, 38);
+    /// <summary>The colour of the bars beside the canvas.</summary>
+    public Color BarColor { get; set; } = new(12, 10, 20);
+
+    public FrameRenderer? FrameRenderer => _renderer;
 
     protected override void Initialize()
     {
@@ -55,8 +62,25 @@ public sealed class WindowHost : Game
         base.Initialize();
     }
 
-    private static Point DefaultSize()
+    protected override void LoadContent()
     {
+        _renderer = new FrameRenderer(GraphicsDevice);
+        _runtime.AddService(_renderer);
+        _script?.RegisterCommand("screenshot", line =>
+        {
+            line.ExpectCount(1, 1, "FILE");
+            // The next drawn frame is the one the script has waited for; draw it now so the file holds it.
+            DrawFrame();
+            _renderer.SaveScreenshot(line.Arguments[0]);
+            return null;
+        });
+        base.LoadContent();
+    }
+
+    private Point DefaultSize()
+    {
+        if (_headless)
+            return new Point(540, 960);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var height = Math.Max(480, (int)(display.Height * MonitorHeightShare));
         return new Point(height * 9 / 16, height);
@@ -64,27 +88,43 @@ public sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        HandleWindowKeys();
+        if (!_headless)
+            HandleWindowKeys();
         if (_script != null)
         {
             var state = _script.Advance();
-            if (state is ScriptState.Quit or ScriptState.Kill)
+            if (state != ScriptState.Running && (state != ScriptState.Finished || _headless))
             {
-                EndState = state;
-                if (state == ScriptState.Quit)
-                    _app.Quit();
-                Exit();
+                Finish(state);
                 return;
             }
         }
-        _runtime.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        var delta = _headless ? HeadlessHost.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _runtime.Frame(delta);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(ClearColor);
+        DrawFrame();
         base.Draw(gameTime);
+    }
+
+    private void DrawFrame()
+    {
+        var scene = _runtime.GetService<RenderSystem>();
+        if (_renderer != null && scene != null)
+            _renderer.Draw(scene, BarColor);
+        else
+            GraphicsDevice.Clear(BarColor);
+    }
+
+    private void Finish(ScriptState state)
+    {
+        EndState = state;
+        if (state != ScriptState.Kill)
+            _app.Quit();
+        Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -95,6 +135,12 @@ public sealed class WindowHost : Game
             _app.Quit();
         }
         base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        base.UnloadContent();
     }
 
     private void HandleWindowKeys()

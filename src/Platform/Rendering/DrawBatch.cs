@@ -1,0 +1,111 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Volkara.Platform.Rendering;
+
+/// <summary>
+/// Collects textured, coloured triangles in canvas pixels and draws them in as few calls as the
+/// texture and blend changes allow. Everything on screen (sprites, text, trails, particles, lines)
+/// goes through this one batch, so drawing order is exactly submission order.
+/// </summary>
+internal sealed class DrawBatch : IDisposable
+{
+    private const int MaxVertices = 8192;
+    private const int MaxIndices = MaxVertices * 3;
+
+    private readonly GraphicsDevice _device;
+    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
+    private readonly short[] _indices = new short[MaxIndices];
+    private readonly BasicEffect _effect;
+    private readonly Texture2D _white;
+    private readonly BlendState _additive = new()
+    {
+        ColorSourceBlend = Blend.One,
+        AlphaSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaDestinationBlend = Blend.One,
+    };
+    private int _vertexCount;
+    private int _indexCount;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private Texture2D? _texture;
+    private BlendMode _blend;
+    private Rectangle? _clip;
+
+    public DrawBatch(GraphicsDevice device)
+    {
+        _device = device;
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([Color.White]);
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+    }
+
+    public GraphicsDevice Device => _device;
+
+    public int DrawCalls { get; private set; }
+
+    public void Begin(int width, int height)
+    {
+        _effect.World = Matrix.Identity;
+        _effect.View = Matrix.Identity;
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, -1, 1);
+        DrawCalls = 0;
+    }
+
+    /// <summary>Limits what follows to a rectangle of canvas pixels, or lifts the limit with null.</summary>
+    public void SetClip(Rectangle? clip)
+    {
+        if (clip == _clip)
+            return;
+        Flush();
+        _clip = clip;
+    }
+
+    /// <summary>Adds triangles; <paramref name="indices"/> refer to <paramref name="vertices"/> from 0.</summary>
+    public void Add(Texture2D? texture, BlendMode blend, ReadOnlySpan<VertexPositionColorTexture> vertices, ReadOnlySpan<short> indices)
+    {
+        if (vertices.Length > MaxVertices || indices.Length > MaxIndices)
+            throw new ArgumentException("Too many vertices for one draw item.");
+        texture ??= _white;
+        if (texture != _texture || blend != _blend || _vertexCount + vertices.Length > MaxVertices || _indexCount + indices.Length > MaxIndices)
+        {
+            Flush();
+            _texture = texture;
+            _blend = blend;
+        }
+        vertices.CopyTo(_vertices.AsSpan(_vertexCount));
+        for (var i = 0; i < indices.Length; i++)
+            _indices[_indexCount + i] = (short)(indices[i] + _vertexCount);
+        _vertexCount += vertices.Length;
+        _indexCount += indices.Length;
+    }
+
+    public void Flush()
+    {
+        if (_indexCount == 0 || _texture == null)
+            return;
+        _device.BlendState = _blend == BlendMode.Additive ? _additive : BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = _clip == null ? RasterizerState.CullNone : _clipped;
+        if (_clip is { } clip)
+            _device.ScissorRectangle = clip;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _effect.Texture = _texture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        }
+        DrawCalls++;
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _white.Dispose();
+        _additive.Dispose();
+        _clipped.Dispose();
+    }
+}
