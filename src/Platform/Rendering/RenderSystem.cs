@@ -62,7 +62,14 @@ public sealed class RenderSystem
             var renderer = entry.Renderer;
             painter.View = renderer.Space == RenderSpace.World ? worldView : CanvasToPixels;
             painter.Blend = BlendMode.Alpha;
-            renderer.Draw(painter);
+            try
+            {
+                renderer.Draw(painter);
+            }
+            catch (Exception exception) when (renderer.Runtime.Report(renderer, exception))
+            {
+                painter.ResetClip();
+            }
         }
         painter.ResetClip();
         _sorted.Clear();
