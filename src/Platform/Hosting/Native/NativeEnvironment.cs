@@ -6,7 +6,7 @@ namespace Volkara.Platform.Hosting.Native;
 /// Sets variables that native libraries read with getenv. .NET keeps its own copy of the environment
 /// on Unix, so <see cref="Environment.SetEnvironmentVariable(string, string)"/> alone never reaches SDL.
 /// </summary>
-internal static partial class NativeEnvironment
+public static partial class NativeEnvironment
 {
     /// <summary>Sets <paramref name="name"/> for this process and its native libraries unless it is already set.</summary>
     public static void SetDefault(string name, string value)
