@@ -98,7 +98,7 @@ public static partial class GameLauncher
             app.RegisterAutomation(runner);
         }
         var size = new Point(context.Settings.Get(EngineSettings.WindowWidth), context.Settings.Get(EngineSettings.WindowHeight));
-        using var window = new WindowHost(context.Runtime, app, runner, size, headless: false);
+        using var window = new WindowHost(context.Runtime, app, runner, size, headless: false, context.Settings.Get(EngineSettings.MaxFrameRate));
         window.Run();
         return ExitOk;
     }

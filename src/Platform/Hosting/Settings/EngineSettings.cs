@@ -33,5 +33,9 @@ public static class EngineSettings
         "window.height", 0, SettingParsers.IntBetween(0, 16384),
         "Window height in pixels; 0 sizes the window from the monitor.");
 
-    public static IReadOnlyList<SettingKey> All { get; } = [DataDir, ContentDir, Seed, LogLevel, WindowWidth, WindowHeight];
+    public static SettingKey<int> MaxFrameRate { get; } = new(
+        "window.maxFps", 240, SettingParsers.IntBetween(0, 1000),
+        "Frames per second at most in a window, for drivers where vsync does not hold the pace; 0 leaves it to vsync.");
+
+    public static IReadOnlyList<SettingKey> All { get; } = [DataDir, ContentDir, Seed, LogLevel, WindowWidth, WindowHeight, MaxFrameRate];
 }

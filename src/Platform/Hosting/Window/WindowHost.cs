@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -23,11 +24,14 @@ public sealed class WindowHost : Game
     private readonly ScriptRunner? _script;
     private readonly Point _requestedSize;
     private readonly bool _headless;
+    private readonly long _minFrameTicks;
+    private readonly Stopwatch _pace = Stopwatch.StartNew();
     private FrameRenderer? _renderer;
     private KeyboardState _previousKeys;
 
-    public WindowHost(GameRuntime runtime, IGameApp app, ScriptRunner? script, Point requestedSize, bool headless)
+    public WindowHost(GameRuntime runtime, IGameApp app, ScriptRunner? script, Point requestedSize, bool headless, int maxFrameRate = 0)
     {
+        _minFrameTicks = maxFrameRate > 0 && !headless ? Stopwatch.Frequency / maxFrameRate : 0;
         _runtime = runtime;
         _app = app;
         _script = script;
@@ -108,6 +112,18 @@ public sealed class WindowHost : Game
     {
         DrawFrame();
         base.Draw(gameTime);
+        HoldFramePace();
+    }
+
+    /// <summary>Sleeps off what is left of the frame when the driver does not wait for vsync (Xvfb, some VMs).</summary>
+    private void HoldFramePace()
+    {
+        if (_minFrameTicks == 0)
+            return;
+        var remaining = _minFrameTicks - _pace.ElapsedTicks;
+        if (remaining > 0)
+            Thread.Sleep(TimeSpan.FromSeconds((double)remaining / Stopwatch.Frequency));
+        _pace.Restart();
     }
 
     private void DrawFrame()
