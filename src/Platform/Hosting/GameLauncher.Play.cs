@@ -74,6 +74,11 @@ public static partial class GameLauncher
         using var source = ScriptSource.Open(context.CommandLine.Script!, io.Input, blocking: true);
         var runner = new ScriptRunner(context.Runtime, source, io.Output);
         app.RegisterAutomation(runner);
+        if (!context.Settings.Get(EngineSettings.HeadlessRender))
+        {
+            new HeadlessHost(context.Runtime, runner).Run(app);
+            return ExitOk;
+        }
         Native.NativeEnvironment.SetDefault("SDL_VIDEODRIVER", "offscreen");
         try
         {

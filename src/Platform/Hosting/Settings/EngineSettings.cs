@@ -37,5 +37,9 @@ public static class EngineSettings
         "window.maxFps", 240, SettingParsers.IntBetween(0, 1000),
         "Frames per second at most in a window, for drivers where vsync does not hold the pace; 0 leaves it to vsync.");
 
-    public static IReadOnlyList<SettingKey> All { get; } = [DataDir, ContentDir, Seed, LogLevel, WindowWidth, WindowHeight, MaxFrameRate];
+    public static SettingKey<bool> HeadlessRender { get; } = new(
+        "headless.render", true, SettingParsers.Bool,
+        "Whether a headless run draws its frames on the offscreen video driver (needed for screenshots); false runs the same frames with no graphics device.");
+
+    public static IReadOnlyList<SettingKey> All { get; } = [DataDir, ContentDir, Seed, LogLevel, WindowWidth, WindowHeight, MaxFrameRate, HeadlessRender];
 }
