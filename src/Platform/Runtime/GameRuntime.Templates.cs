@@ -12,6 +12,9 @@ public sealed partial class GameRuntime
         return node;
     }
 
+    /// <summary>Every live component of type <typeparamref name="T"/>, in tree order; inactive ones too when asked.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Root.GetComponentsInChildren<T>(includeInactive);
+
     /// <summary>Instantiates the template registered under <paramref name="name"/>, or returns null when there is none.</summary>
     public Node? Instantiate(string name, Node? parent = null)
     {

@@ -1,6 +1,7 @@
 using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.Runtime.Routines;
+using Volkara.Platform.Runtime.Scenes;
 
 namespace Volkara.Platform.Runtime;
 
@@ -34,6 +35,7 @@ public sealed partial class GameRuntime
         Resources = resources ?? new ResourceRegistry();
         Root = new Node(this);
         Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
     }
 
     public ILog Log { get; }
@@ -43,6 +45,8 @@ public sealed partial class GameRuntime
     public ResourceRegistry Resources { get; }
 
     public RoutineScheduler Routines { get; }
+
+    public SceneManager Scenes { get; }
 
     /// <summary>The live root; nodes attached below it are in the scene.</summary>
     public Node Root { get; }

@@ -1,0 +1,8 @@
+namespace Volkara.Platform.Runtime.Scenes;
+
+/// <summary>Single replaces every loaded scene (all but the persistent objects); additive loads beside them.</summary>
+public enum SceneLoadMode
+{
+    Single,
+    Additive,
+}
