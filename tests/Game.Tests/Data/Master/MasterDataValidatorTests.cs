@@ -19,7 +19,7 @@ public class MasterDataValidatorTests
             "LevelMasterData row {0}, column Id: level 70 is outside 1 to 36: levels are numbered 1 to N without gaps",
             "LevelMasterData row -, column Id: level 7 is missing: levels are numbered 1 to N without gaps"] },
         { "CharaMasterData.csv", "^15,Normal,", "15,Count,", ["CharaMasterData row {1}, column CharaType: Count is not a character type"] },
-        { "CharaMasterData.csv", "^(1,Normal,.*),2,88,144,100,2$", "$1,3,88,144,100,2", ["CharaMasterData row {0}, column Level: character 1 has level 3 where level 2 belongs: a character's rows run from level 1 in order"] },
+        { "CharaMasterData.csv", "^(1,Normal,.*),2,88,288,100,2$", "$1,3,88,288,100,2", ["CharaMasterData row {0}, column Level: character 1 has level 3 where level 2 belongs: a character's rows run from level 1 in order"] },
         { "CharaMasterData.csv", "^9,MultiAttack,", "9,Normal,", ["CharaMasterData row -, column CharaID: character 9 must exist with type MultiAttack: old saves that stored the type are upgraded to it"] },
         { "CharaTypeMasterData.csv", "^Ice,", "LaserX,", [
             "CharaTypeMasterData row 9, column CharaType: an earlier row has the same key; this row is ignored",

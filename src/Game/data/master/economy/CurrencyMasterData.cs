@@ -28,7 +28,7 @@ public sealed class CurrencyMasterData : IMasterDataTable
     {
         if (t == Type.DependOnTag)
         {
-            _log.log.Error("public CurrencyMasterData.Currency GetCurrency(string tag)を使ってください。");
+            _log.Error("public CurrencyMasterData.Currency GetCurrency(string tag)を使ってください。");
             return null;
         }
         return Get(t.ToString());

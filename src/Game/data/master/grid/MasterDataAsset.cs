@@ -24,7 +24,7 @@ public abstract class MasterDataAsset<T> : IMasterDataAsset
 
     /// <summary>
     /// Default import: one JSON object per data row with every cell as a string member named by its column key.
-    /// Only double quotes are escaped, so a backslash in a cell acts as a JSON escape, as the authoring tool did.
+    /// Only double quotes are escaped, so a backslash in a cell acts as a JSON escape.
     /// </summary>
     public virtual void Import(IReadOnlyList<IReadOnlyList<string>> values)
     {

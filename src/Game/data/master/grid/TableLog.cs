@@ -9,11 +9,10 @@ namespace Orvel.HybridCasual.MasterData;
 /// </summary>
 public sealed class TableLog(ILog log, string table, ICollection<MasterDataProblem>? problems = null)
 {
-    public ILog log { get; } = log;
-
-    public string table { get; } = table;
-
     public void Info(string text) => log.Info(text);
+
+    /// <summary>An error of a lookup at run time, which concerns no row of the table.</summary>
+    public void Error(string text) => log.Error(text);
 
     public void Warning(int row, string column, string text)
     {
