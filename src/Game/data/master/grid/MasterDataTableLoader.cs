@@ -59,11 +59,12 @@ public sealed class MasterDataTableLoader(ITextResources resources)
             return fallback();
         try
         {
-            return JsonSerializer.Deserialize<T>(text, MasterDataJson.Options) ?? throw new JsonException("the document is null");
+            using var document = JsonDocument.Parse(text, MasterDataJson.DocumentOptions);
+            return MasterDataJson.Read<T>(document.RootElement, 0);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or MasterDataFormatException)
         {
-            Fail(name, 0, MasterDataJson.ColumnOf(exception), exception.Message);
+            Report(name, exception);
             return fallback();
         }
     }
@@ -75,30 +76,37 @@ public sealed class MasterDataTableLoader(ITextResources resources)
             using var document = JsonDocument.Parse(text, MasterDataJson.DocumentOptions);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(member, out var array) || array.ValueKind != JsonValueKind.Array)
-                throw new JsonException($"expected an object with the array \"{member}\"");
+                throw new MasterDataFormatException(0, "", $"expected an object with the list \"{member}\"");
             foreach (var other in root.EnumerateObject().Where(property => property.Name != member))
-                problems.Add(new MasterDataProblem(name, 0, other.Name, "no such member; the list is \"" + member + "\""));
+                problems.Add(new MasterDataProblem(name, 0, other.Name, $"no such member; the list is \"{member}\""));
             var rows = new List<TRow>();
             var row = 0;
             foreach (var element in array.EnumerateArray())
             {
-                row++;
                 try
                 {
-                    rows.Add(element.Deserialize<TRow>(MasterDataJson.Options) ?? throw new JsonException("the entry is null"));
+                    rows.Add(MasterDataJson.Read<TRow>(element, ++row));
                 }
-                catch (JsonException exception)
+                catch (MasterDataFormatException exception)
                 {
-                    problems.Add(new MasterDataProblem(name, row, MasterDataJson.ColumnOf(exception), exception.Message));
+                    problems.Add(new MasterDataProblem(name, exception.row, exception.column, exception.Message));
                 }
             }
             return rows.ToArray();
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or MasterDataFormatException)
         {
-            Fail(name, 0, MasterDataJson.ColumnOf(exception), exception.Message);
+            Report(name, exception);
             return [];
         }
+    }
+
+    private void Report(string name, Exception exception)
+    {
+        if (exception is MasterDataFormatException format)
+            Fail(name, format.row, format.column, format.Message);
+        else
+            Fail(name, 0, "", "not valid JSON: " + exception.Message);
     }
 
     private string? Fetch(string name)

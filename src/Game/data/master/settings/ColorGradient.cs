@@ -1,5 +1,19 @@
 /// <summary>One colour of a gradient at a position from 0 to 1.</summary>
-public sealed record GradientStop(float time, FloatColor color);
+public sealed class GradientStop
+{
+    public float time;
+    public FloatColor color = FloatColor.white;
+
+    public GradientStop()
+    {
+    }
+
+    public GradientStop(float time, FloatColor color)
+    {
+        this.time = time;
+        this.color = color;
+    }
+}
 
 /// <summary>
 /// A colour gradient as authored in the tuning record: stops in ascending order of position, colours blended

@@ -52,23 +52,34 @@ public static partial class MasterDataValidator
 
     private static void CheckLevelNumbers(MasterData master, ICollection<MasterDataProblem> problems)
     {
-        CheckNumbering(problems, nameof(LevelMasterData), "Id", master.level.list.Select(level => (level.id, level.sourceRow)));
-        CheckNumbering(problems, nameof(LevelDropMasterData), "Level", master.levelDrop.list.Select(level => (level.level, level.sourceRow)));
-        CheckNumbering(problems, nameof(LevelClearDropMasterData), "Level", master.levelClearDrop.list.Select(level => (level.level, level.sourceRow)));
+        CheckNumbering(problems, nameof(LevelMasterData), "Id", master.level.list, level => level.id);
+        CheckNumbering(problems, nameof(LevelDropMasterData), "Level", master.levelDrop.list, level => level.level);
+        CheckNumbering(problems, nameof(LevelClearDropMasterData), "Level", master.levelClearDrop.list, level => level.level);
     }
 
     // The lookups clamp a level number into 1..count, which finds the right record only when the levels are exactly 1..N.
-    private static void CheckNumbering(ICollection<MasterDataProblem> problems, string table, string column, IEnumerable<(int number, int row)> levels)
+    // The records of a table have distinct numbers (rows of one level merge), so N records must use each of 1..N once.
+    private static void CheckNumbering<T>(ICollection<MasterDataProblem> problems, string table, string column, IReadOnlyList<T> levels, Func<T, int> numberOf)
+        where T : AuthoredRow
     {
-        var numbered = levels.ToList();
-        if (numbered.Count == 0)
+        if (levels.Count == 0)
         {
             problems.Add(new MasterDataProblem(table, 0, column, "the table has no levels"));
             return;
         }
-        foreach (var (number, row) in numbered.Where(level => level.number < 1 || level.number > numbered.Count))
-            problems.Add(new MasterDataProblem(table, row, column, $"level {number} is outside 1 to {numbered.Count}: levels are numbered 1 to N without gaps"));
-        foreach (var missing in Enumerable.Range(1, numbered.Count).Except(numbered.Select(level => level.number)))
-            problems.Add(new MasterDataProblem(table, 0, column, $"level {missing} is missing: levels are numbered 1 to N without gaps"));
+        var present = new bool[levels.Count + 1];
+        foreach (var level in levels)
+        {
+            var number = numberOf(level);
+            if (number >= 1 && number <= levels.Count)
+                present[number] = true;
+            else
+                problems.Add(new MasterDataProblem(table, level.sourceRow, column, $"level {number} is outside 1 to {levels.Count}: levels are numbered 1 to N without gaps"));
+        }
+        for (var number = 1; number <= levels.Count; number++)
+        {
+            if (!present[number])
+                problems.Add(new MasterDataProblem(table, 0, column, $"level {number} is missing: levels are numbered 1 to N without gaps"));
+        }
     }
 }
