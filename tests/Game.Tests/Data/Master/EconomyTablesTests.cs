@@ -100,6 +100,16 @@ public class EconomyTablesTests
     }
 
     [Fact]
+    public void Without_rewards_there_is_nothing_to_give_instead_of_a_division_by_zero()
+    {
+        var table = new LoginBonusMasterData(_log);
+        table.Initialize();
+
+        Assert.Null(table.Get(3));
+        Assert.True(_log.Contains(LogLevel.Error, "Day3の報酬見つからなかったため、D0の報酬を返す"));
+    }
+
+    [Fact]
     public void Currencies_are_found_by_kind_or_by_tag()
     {
         var problems = new List<MasterDataProblem>();

@@ -26,6 +26,8 @@ public class MasterDataValidatorTests
             "CharaMasterData row 32, column CharaType: type Ice has no colours in CharaTypeMasterData", "CharaMasterData row 167, column CharaType: type Ice has no colours in CharaTypeMasterData"] },
         { "ItemMasterData.json", "\"tagForSearch\": \"1\"", "\"tagForSearch\": \"ticket\"", ["GachaMasterData row 5, column CostId: there is no item with the tag \"1\""] },
         { "GachaPoolProductMasterData.csv", ",9,Character,", ",8,Character,", ["GachaPoolMasterData row 10, column Id: pool 9 has no product with a weight, so a draw that picks it fails"] },
+        { "CharaMasterData.csv", "^(3,Ice,frost),1,(.*,7,.*)$", "$1,x,$2", ["CharaMasterData row {0}, column Rarity: \"x\" is not an integer"] },
+        { "GachaMasterData.csv", "^3,2,", "2,2,", ["GachaMasterData row {0}, column Id: an earlier row has the same key; this row is ignored"] },
         { "GachaPoolProductMasterData.csv", "^1,1,Character,1,10$", "1,12,Character,1,10", ["GachaPoolProductMasterData row {0}, column GachaPoolId: there is no gacha pool 12"] },
     };
 

@@ -12,6 +12,8 @@ public sealed partial class CharaMasterData
         public string description = "";
         public List<CharaLevelData> levelDataList = new();
 
+        public CharaTypeMasterData.CharaTypeData? GetCharaTypeData(MasterData master) => master.charaType.Get(type);
+
         /// <summary>The frame of the character's atlas used as its icon.</summary>
         public string iconFrameName => assetId + "1";
 
