@@ -42,12 +42,14 @@ public sealed partial class CharaMasterData
     /// </summary>
     public void LoadStored(IReadOnlyList<IReadOnlyList<string>> values)
     {
+        // The import reads and reports the other cells; only the unlock level's own cell is reported here.
+        var reported = new CSVArrayData(values, _log);
         var seen = new HashSet<int>();
-        foreach (var row in new CSVArrayData(values, _log))
+        foreach (var row in new CSVArrayData(values))
         {
             var id = row.GetInt("CharaID", 0);
             if (row.GetEnum("CharaType", CharaBall.Type.None) != CharaBall.Type.None && seen.Add(id))
-                FindOrAdd(id).unLocklevel = row.GetInt(UnlockLevelColumn, 0);
+                FindOrAdd(id).unLocklevel = reported.GetInt(row.rowIndex, UnlockLevelColumn, 0);
         }
         Import(values);
     }
