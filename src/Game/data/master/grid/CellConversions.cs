@@ -94,11 +94,12 @@ public static class CellConversions
     /// <summary>A member name in its exact case, or an integer that is the value of a member.</summary>
     public static bool TryParseEnum<T>(string text, out T value) where T : struct, Enum
     {
-        foreach (var name in Enum.GetNames<T>())
+        var names = Members<T>.names;
+        for (var i = 0; i < names.Length; i++)
         {
-            if (string.Equals(name, text, StringComparison.Ordinal))
+            if (string.Equals(names[i], text, StringComparison.Ordinal))
             {
-                value = Enum.Parse<T>(name);
+                value = Members<T>.values[i];
                 return true;
             }
         }
@@ -122,6 +123,13 @@ public static class CellConversions
         var offset = zone.GetUtcOffset(utc);
         var ticks = Math.Clamp(utc.Ticks + offset.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
         return new DateTime(ticks, DateTimeKind.Unspecified);
+    }
+
+    // Enum.GetNames copies its array on every call; tables parse an enumeration on nearly every row.
+    private static class Members<T> where T : struct, Enum
+    {
+        public static readonly string[] names = Enum.GetNames<T>();
+        public static readonly T[] values = Enum.GetValues<T>();
     }
 
     private static bool IsDigit(char c) => c is >= '0' and <= '9';
