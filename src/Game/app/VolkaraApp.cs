@@ -1,3 +1,4 @@
+using Orvel.HybridCasual.MasterData;
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Hosting.Automation;
 
@@ -9,9 +10,15 @@ public sealed class VolkaraApp : IGameApp
 {
     private HostContext? _context;
 
+    /// <summary>The tables, loaded whole at start-up or not at all.</summary>
+    public MasterData? MasterData { get; private set; }
+
     public void Start(HostContext context)
     {
         _context = context;
+        if (!MasterDataLoader.TryLoad(context.Runtime.Resources, context.Log, out var master, out var problems))
+            throw new StartupFailure(MasterDataException.Describe(problems));
+        MasterData = master;
         context.Log.Info("Volkara started.");
     }
 

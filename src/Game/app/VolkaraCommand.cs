@@ -1,5 +1,6 @@
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Hosting.Bench;
+using Volkara.Platform.Hosting.Settings;
 
 /// <summary>The <c>volkara</c> command: the game, its tools and its benchmarks, as the launcher runs them.</summary>
 public static class VolkaraCommand
@@ -9,6 +10,21 @@ public static class VolkaraCommand
         CommandName = "volkara",
         Summary = "a portrait ball-bouncing castle defence game.",
         CreateApp = () => new VolkaraApp(),
-        BenchScenarios = () => [new RuntimeBenchScenario()],
+        Tools = new Dictionary<string, GameTool>
+        {
+            ["validate-data"] = new("validate-data [DIR]", "check a content folder's tables (default: the content.dir setting)", ValidateData),
+        },
+        BenchScenarios = () => [new RuntimeBenchScenario(), new MasterDataBenchScenario()],
     };
+
+    private static int ValidateData(ToolContext context)
+    {
+        if (context.Arguments.Count > 1)
+        {
+            context.Error.WriteLine("validate-data: expects at most one folder. Usage: volkara validate-data [DIR]");
+            return GameLauncher.ExitUsage;
+        }
+        var folder = context.Arguments.Count == 1 ? context.Arguments[0] : context.LoadSettings().Get(EngineSettings.ContentDir);
+        return ValidateDataCommand.Run(folder, context.Output, context.Error);
+    }
 }

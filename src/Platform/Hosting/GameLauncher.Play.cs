@@ -37,6 +37,11 @@ public static partial class GameLauncher
             log.Error(e.Message);
             return ExitUsage;
         }
+        catch (StartupFailure e)
+        {
+            log.Error(e.Message);
+            return ExitFailure;
+        }
         catch (ScriptFailure e)
         {
             log.Error(e.Message);
