@@ -9,11 +9,12 @@ namespace Volkara.Platform.Physics;
 public sealed partial class PhysicsWorld2D
 {
     // Two buffers: events gather in one (during the step, or from removals between steps) and are
-    // dispatched from it; then it becomes the readable record of that step. Capacity is kept, so a
-    // steady state allocates nothing.
-    private List<ContactEvent2D> _pendingEvents = new();
-    private List<ContactEvent2D> _lastEvents = new();
-    private readonly HashSet<Contact> _enteredThisStep = new(ReferenceEqualityComparer.Instance);
+    // dispatched from it; then it becomes the readable record of that step. Capacity is kept, and starts
+    // above what a volley of a hundred balls needs, so a burst of contacts does not allocate mid-volley.
+    private const int InitialEventCapacity = 512;
+    private List<ContactEvent2D> _pendingEvents = new(InitialEventCapacity);
+    private List<ContactEvent2D> _lastEvents = new(InitialEventCapacity);
+    private readonly HashSet<Contact> _enteredThisStep = new(InitialEventCapacity / 2, ReferenceEqualityComparer.Instance);
     private readonly List<Component> _handlers = new();
 
     /// <summary>

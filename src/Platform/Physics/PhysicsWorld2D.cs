@@ -58,6 +58,12 @@ public sealed partial class PhysicsWorld2D : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>
+    /// Bytes allocated inside Aether's own steps so far (its continuous collision and solver allocate
+    /// per step), so benchmarks and tests can tell them from the facade's, which should be none.
+    /// </summary>
+    public long AetherAllocatedBytes { get; private set; }
+
     /// <summary>Bodies in the world, those made by components and by code alike.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -115,7 +121,9 @@ public sealed partial class PhysicsWorld2D : IDisposable
             for (var i = 0; i < _bodies.Count; i++)
                 _bodies[i].BeforeStep(dt, gravity);
             _enteredThisStep.Clear();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _aether.Step(dt, ref _iterations);
+            AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             for (var i = 0; i < _bodies.Count; i++)
                 _bodies[i].AfterStep();
             DispatchContacts();
