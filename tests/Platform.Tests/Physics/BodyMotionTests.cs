@@ -61,6 +61,37 @@ public class BodyMotionTests
         Assert.InRange(ball.Node.Position.Y, -5f, 5f);
     }
 
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(60f, false)]
+    [InlineData(99f, false)]
+    [InlineData(60f, true)]
+    [InlineData(99f, true)]
+    public void A_fast_ball_bounces_off_a_thin_wall_instead_of_passing_through(float speed, bool edge)
+    {
+        var scene = PhysicsScene.Create();
+        scene.World.Gravity = Vector2.Zero;
+        var wall = scene.Runtime.CreateNode("Wall");
+        if (edge)
+            wall.AddComponent(new EdgeCollider2D { Points = [new Vector2(0f, -5f), new Vector2(0f, 5f)] });
+        else
+            wall.AddComponent(new BoxCollider2D { Size = new Vector2(0.05f, 10f) });
+        // A start that no step count lands on the wall from, so only continuous collision can catch it.
+        var ball = scene.AddBall("Ball", new Vector2(-6.37f, 0.3f));
+        ball.ConfigureAsBall();
+        ball.Body.Velocity = new Vector2(speed, 0f);
+
+        var furthest = float.NegativeInfinity;
+        for (var i = 0; i < 30; i++)
+        {
+            scene.Step();
+            furthest = Math.Max(furthest, ball.Body.Position.X);
+        }
+
+        Assert.True(furthest < 0f, $"the ball reached x = {furthest}");
+        Assert.True(ball.Body.Velocity.X < 0f);
+    }
+
     [Fact]
     public void Dynamic_bodies_drive_their_nodes_and_a_node_moved_by_game_code_carries_its_body()
     {
