@@ -55,13 +55,8 @@ public readonly struct Collision2D
     /// <summary>World contact points: 1 for a circle, up to 2 for flat faces, 0 on exit.</summary>
     public int PointCount { get; }
 
-    /// <summary>The first contact point (the middle of two), or the zero vector when there is none.</summary>
-    public Vector2 Point => PointCount switch
-    {
-        0 => Vector2.Zero,
-        1 => _point0,
-        _ => (_point0 + _point1) * 0.5f,
-    };
+    /// <summary>The first contact point, or the zero vector when there is none.</summary>
+    public Vector2 Point => PointCount > 0 ? _point0 : Vector2.Zero;
 
     public Vector2 RelativeVelocity { get; }
 
