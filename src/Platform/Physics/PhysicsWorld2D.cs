@@ -17,7 +17,8 @@ namespace Volkara.Platform.Physics;
 /// <para>
 /// The main world is made by <see cref="CreateMain"/> and stepped by the runtime; a world made with the
 /// constructor (the aiming preview) is stepped by hand, holds bodies without nodes and so calls no
-/// handler: its events are read from <see cref="LastStepEvents"/>.
+/// handler: its events are read from <see cref="LastStepEvents"/>. Aether keeps scratch state in
+/// static fields, so every world must be stepped and queried on the same thread (the main one).
 /// </para>
 /// </summary>
 public sealed partial class PhysicsWorld2D : IDisposable

@@ -4,6 +4,7 @@ using Volkara.Platform.Runtime;
 
 namespace Volkara.Platform.Tests.Physics;
 
+[Collection(AetherCollection.Name)]
 public class AllocationTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Volkara.Platform.Physics;
 
 namespace Volkara.Platform.Tests.Physics;
 
+[Collection(AetherCollection.Name)]
 public class ContactDispatchTests
 {
     [Fact]
