@@ -1,0 +1,8 @@
+namespace Volkara.Platform.Physics;
+
+public enum ContactEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}
