@@ -16,8 +16,8 @@ internal sealed partial class SequenceCore : TweenCore
     /// <summary>Where <c>Join</c> places the next item: the start of the item added last.</summary>
     private double _joinPoint;
 
-    /// <summary>The sequence time shown last.</summary>
-    private double _playhead;
+    /// <summary>The sequence time shown last; -1 before the first update of a loop, so callbacks at 0 fire.</summary>
+    private double _playhead = -1;
 
     protected override void ApplyAt(double position, int loop) => MoveTo(IsBackwardLoop(loop) ? Duration - position : position);
 
@@ -39,11 +39,16 @@ internal sealed partial class SequenceCore : TweenCore
             if (item.Tween is { HasStarted: true, IsKilled: false } child)
                 child.ResetTimeline();
         }
-        _playhead = 0;
+        _playhead = -1;
     }
 
     private bool IsBackwardLoop(int loop) => LoopType == LoopType.Yoyo && (loop & 1) == 1;
 
+    /// <summary>
+    /// Moves the sequence time to <paramref name="target"/>: forwards, children in start order and the
+    /// callbacks passed; backwards (a yoyo's return), children in reverse order and the callbacks passed
+    /// on the way back. A callback exactly where the direction turns fires once, not twice.
+    /// </summary>
     private void MoveTo(double target)
     {
         var generation = Generation;
@@ -62,7 +67,8 @@ internal sealed partial class SequenceCore : TweenCore
                 else if (!item.Fired)
                 {
                     item.Fired = true;
-                    Manager.Invoke(this, item.Callback!);
+                    if (item.Start > _playhead)
+                        Manager.Invoke(this, item.Callback!);
                 }
                 if (Interrupted(generation))
                     return;
@@ -81,7 +87,8 @@ internal sealed partial class SequenceCore : TweenCore
                 else if (item.Fired && item.Start >= target - Epsilon)
                 {
                     item.Fired = false;
-                    Manager.Invoke(this, item.Callback!);
+                    if (item.Start < _playhead)
+                        Manager.Invoke(this, item.Callback!);
                 }
                 if (Interrupted(generation))
                     return;
@@ -122,6 +129,6 @@ internal sealed partial class SequenceCore : TweenCore
     {
         base.Clear();
         _joinPoint = 0;
-        _playhead = 0;
+        _playhead = -1;
     }
 }
