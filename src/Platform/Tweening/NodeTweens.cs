@@ -8,7 +8,7 @@ namespace Volkara.Platform.Tweening;
 /// Tween shortcuts for a node's transform; each is linked to the node, so destroying it kills the tween.
 /// Rotations are Euler angles in degrees, interpolated as numbers (0 to 360 on y is a full spin); the
 /// single-axis forms leave the other axes free for other tweens. The node must be live in a runtime
-/// with an installed <see cref="TweenManager"/>.
+/// with an installed <see cref="TweenManager"/>; a destroyed node gets a stale handle that does nothing.
 /// </summary>
 public static partial class NodeTweens
 {
@@ -51,9 +51,17 @@ public static partial class NodeTweens
         Tween(node, NodeProperty.LocalEulerAngles, Axes.All, to, duration);
 
     private static Tweener<Vector3> Tween(Node node, NodeProperty property, Axes axes, Vector3 target, float duration) =>
-        ManagerOf(node).TweenNode(new NodeChannel(node, property, axes), target, duration);
+        ManagerOf(node)?.TweenNode(new NodeChannel(node, property, axes), target, duration) ?? default;
 
-    private static TweenManager ManagerOf(Node node) =>
-        node.Runtime?.GetService<TweenManager>()
-        ?? throw new InvalidOperationException($"'{node.Name}' is not in a runtime with a tween manager.");
+    /// <summary>
+    /// The manager that runs the node's tweens; null for a destroyed node, which gets a stale handle
+    /// (a late callback animating a dead object is harmless). A node that never lived is a set-up error.
+    /// </summary>
+    private static TweenManager? ManagerOf(Node node)
+    {
+        if (node.IsDestroyed)
+            return null;
+        return node.Runtime?.GetService<TweenManager>()
+            ?? throw new InvalidOperationException($"'{node.Name}' is not in a runtime with a tween manager.");
+    }
 }

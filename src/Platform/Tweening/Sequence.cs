@@ -95,7 +95,7 @@ public readonly struct Sequence : ITween
             return null;
         if (tween.Live is { } child && sequence.CanAdopt(child))
             return (sequence, child);
-        sequence.Manager.Warn("Only a new tween that is not yet in a sequence can be added to one.");
+        sequence.Manager.Warn("Only a new tween that is not yet in a sequence, and not speed-based, can be added to one.");
         return null;
     }
 

@@ -82,12 +82,26 @@ public sealed partial class TweenManager : IFrameSystem, IFixedStepSystem
             {
                 var tween = _tweens[i];
                 if (tween.UpdateChannel == channel && tween.Parent == null && tween.IsPlaying && !tween.IsKilled && !tween.IsComplete)
-                    tween.Advance(delta);
+                    Advance(tween, delta);
             }
         }
         finally
         {
             Compact();
+        }
+    }
+
+    /// <summary>A getter or setter that throws breaks only its own tween: it is logged and killed, and the pass goes on.</summary>
+    private void Advance(TweenCore tween, float delta)
+    {
+        try
+        {
+            tween.Advance(delta);
+        }
+        catch (Exception exception) when (!_runtime.RethrowExceptions)
+        {
+            _runtime.Report(tween, exception);
+            tween.Kill();
         }
     }
 

@@ -61,7 +61,11 @@ public static class TweenSettings
         /// <summary>The duration given at creation is a speed in units per second; the time follows from the distance at startup. Value tweens only, outside sequences.</summary>
         public T SetSpeedBased()
         {
-            if (tween.Live is { } core && core.Manager.AllowsTimingChange(core) && !core.TrySetSpeedBased())
+            if (tween.Live is not { } core || !core.Manager.AllowsTimingChange(core))
+                return tween;
+            if (core.SupportsSpeed)
+                core.IsSpeedBased = true;
+            else
                 core.Manager.Warn($"{core} can't be speed-based.");
             return tween;
         }

@@ -131,7 +131,7 @@ public class SequenceTimingTests
     }
 
     [Fact]
-    public void A_started_sequence_and_a_nested_or_started_child_refuse_changes()
+    public void A_started_sequence_and_a_nested_started_or_speed_based_child_refuse_changes()
     {
         var f = new TweenFixture();
         var child = f.TweenValue(1f, 1f);
@@ -142,10 +142,10 @@ public class SequenceTimingTests
         sequence.Append(late).AppendInterval(1f);
         child.SetDelay(1f);
         child.Kill();
-        f.Tweens.Sequence().Append(child);
+        f.Tweens.Sequence().Append(child).Append(f.TweenValue(1f, 5f).SetSpeedBased());
 
         Assert.Equal(1f, sequence.Duration);
         Assert.True(child.IsActive);
-        Assert.Equal(5, f.Log.Entries.Count(e => e.Level == LogLevel.Warning));
+        Assert.Equal(6, f.Log.Entries.Count(e => e.Level == LogLevel.Warning));
     }
 }

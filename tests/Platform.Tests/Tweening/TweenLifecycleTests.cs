@@ -1,5 +1,6 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
+using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.Tweening;
 
@@ -137,18 +138,36 @@ public class TweenLifecycleTests
     }
 
     [Fact]
-    public void A_failing_callback_is_logged_and_the_tweens_go_on()
+    public void A_failing_callback_is_logged_a_failing_setter_kills_only_its_tween_and_the_others_go_on()
     {
         var f = new TweenFixture();
         f.Runtime.RethrowExceptions = false;
-        var faulty = f.Node.TweenScale(2f, 1f).SetEase(Ease.Linear).OnUpdate(() => throw new InvalidOperationException("boom"));
+        var noisy = f.Node.TweenScale(2f, 1f).SetEase(Ease.Linear).OnUpdate(() => throw new InvalidOperationException("callback"));
+        var broken = f.Tweens.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f);
         f.TweenValue(1f, 1f);
 
         f.Frames(30);
 
         Assert.Equal(0.5f, f.Value, 3);
         Assert.Equal(1.5f, f.Node.LocalScale.X, 3);
-        Assert.True(faulty.IsPlaying);
-        Assert.Contains(f.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("boom"));
+        Assert.True(noisy.IsPlaying);
+        Assert.False(broken.IsActive);
+        Assert.Single(f.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Exception: setter"));
+        Assert.Equal(30, f.Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.Contains("Exception: callback")));
+    }
+
+    [Fact]
+    public void A_destroyed_node_gets_a_handle_that_does_nothing()
+    {
+        var f = new TweenFixture();
+        f.Runtime.DestroyImmediate(f.Node);
+
+        var tween = f.Node.TweenScale(2f, 0.1f).OnComplete(() => throw new InvalidOperationException());
+        var punch = f.Node.PunchScale(Vector3.One, 0.1f);
+        f.Frames(10);
+
+        Assert.False(tween.IsActive || punch.IsActive);
+        Assert.Equal(Vector3.One, f.Node.LocalScale);
+        Assert.Throws<InvalidOperationException>(() => new Node("Detached").TweenScale(2f, 1f));
     }
 }

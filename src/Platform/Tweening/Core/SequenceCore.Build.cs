@@ -9,8 +9,8 @@ internal sealed partial class SequenceCore
 {
     internal bool CanBuild => !HasStarted && Parent == null;
 
-    /// <summary>Only a fresh tween the manager still runs on its own can join a sequence.</summary>
-    internal bool CanAdopt(TweenCore child) => child != this && !child.HasStarted && child.Parent == null;
+    /// <summary>Only a fresh tween the manager still runs on its own, with a known duration, can join a sequence.</summary>
+    internal bool CanAdopt(TweenCore child) => child != this && !child.HasStarted && child.Parent == null && !child.IsSpeedBased;
 
     internal void Append(TweenCore child) => Place(Duration, Adopt(child), null);
 

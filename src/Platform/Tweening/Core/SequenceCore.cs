@@ -19,6 +19,8 @@ internal sealed partial class SequenceCore : TweenCore
     /// <summary>The sequence time shown last; -1 before the first update of a loop, so callbacks at 0 fire.</summary>
     private double _playhead = -1;
 
+    protected override string Kind => "Sequence";
+
     protected override void ApplyAt(double position, int loop) => MoveTo(IsBackwardLoop(loop) ? Duration - position : position);
 
     protected override void FinishLoop(int loop) => MoveTo(IsBackwardLoop(loop) ? 0 : Duration);

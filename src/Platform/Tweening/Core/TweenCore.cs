@@ -40,6 +40,9 @@ internal abstract partial class TweenCore
 
     internal bool IsRelative { get; set; }
 
+    /// <summary>The duration given at creation is a speed; the real one is known at startup.</summary>
+    internal bool IsSpeedBased { get; set; }
+
     /// <summary>The node whose destruction kills this tween.</summary>
     internal Node? Link { get; set; }
 
@@ -95,8 +98,8 @@ internal abstract partial class TweenCore
     /// <summary>Shows the state at <paramref name="position"/> seconds into loop <paramref name="loop"/>.</summary>
     protected abstract void ApplyAt(double position, int loop);
 
-    /// <summary>Speed-based timing, where supported: the duration given at creation is then a speed in units per second.</summary>
-    internal virtual bool TrySetSpeedBased() => false;
+    /// <summary>Only a tween that can measure the distance between its values can be speed-based.</summary>
+    internal virtual bool SupportsSpeed => false;
 
     /// <summary>Returns the core to its pooled state (keeping <see cref="Version"/> and <see cref="Manager"/>).</summary>
     internal virtual void Clear()
@@ -112,6 +115,7 @@ internal abstract partial class TweenCore
         TimeScale = 1f;
         AutoKill = true;
         IsRelative = false;
+        IsSpeedBased = false;
         Link = null;
         StartCallback = UpdateCallback = StepCompleteCallback = CompleteCallback = KillCallback = null;
         Parent = null;
@@ -122,8 +126,8 @@ internal abstract partial class TweenCore
         _completeAtLoops = -1;
     }
 
-    /// <summary>What the tween animates, for log lines.</summary>
-    protected virtual string Describe() => Link == null ? GetType().Name : $"{GetType().Name} of '{Link.Name}'";
+    /// <summary>What kind of tween this is, for log lines.</summary>
+    protected virtual string Kind => "Tween";
 
-    public override string ToString() => Describe();
+    public override string ToString() => Link == null ? Kind : $"{Kind} of '{Link.Name}'";
 }

@@ -13,7 +13,6 @@ internal abstract class ValueTweenCore<T, TMath> : TweenCore, IValueTween<T>
     private bool _hasFrom;
     private T _start = default!;
     private T _end = default!;
-    private bool _isSpeedBased;
 
     protected abstract T Read();
 
@@ -47,18 +46,14 @@ internal abstract class ValueTweenCore<T, TMath> : TweenCore, IValueTween<T>
             Write(value);
     }
 
-    internal override bool TrySetSpeedBased()
-    {
-        _isSpeedBased = true;
-        return true;
-    }
+    internal override bool SupportsSpeed => true;
 
     protected override void Startup()
     {
         var current = Read();
         _start = KeepUndrivenParts(_hasFrom ? _from : current, current);
         _end = KeepUndrivenParts(IsRelative ? TMath.Add(_start, _target) : _target, current);
-        if (_isSpeedBased)
+        if (IsSpeedBased)
         {
             // The duration given at creation was a speed in units per second.
             var speed = Duration;
@@ -86,6 +81,5 @@ internal abstract class ValueTweenCore<T, TMath> : TweenCore, IValueTween<T>
         base.Clear();
         _target = _from = _start = _end = default!;
         _hasFrom = false;
-        _isSpeedBased = false;
     }
 }

@@ -19,8 +19,6 @@ internal abstract class WaypointTween : TweenCore
 
     protected abstract void Write(Vector3 value);
 
-    internal int WaypointCount => _count;
-
     /// <summary>Makes room for <paramref name="count"/> waypoints and sets the ease of every segment.</summary>
     internal void BeginPath(int count, float duration, Ease segmentEase)
     {
@@ -41,10 +39,6 @@ internal abstract class WaypointTween : TweenCore
         // The last segment ends on the duration itself, so the end of the tween is exactly the last waypoint.
         _segmentEnds[index] = index == _count - 1 ? Duration : (index == 0 ? 0 : _segmentEnds[index - 1]) + segmentDuration;
     }
-
-    internal Vector3 Offset(int index) => _offsets[index];
-
-    internal double SegmentEnd(int index) => _segmentEnds[index];
 
     protected override void Startup() => _start = Read();
 
