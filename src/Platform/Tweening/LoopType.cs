@@ -9,6 +9,6 @@ public enum LoopType
     /// <summary>Odd loops play backwards in time, so the value swings back and forth.</summary>
     Yoyo,
 
-    /// <summary>Every loop continues from where the previous one ended by the same change (sequences restart instead).</summary>
+    /// <summary>Every loop continues from where the previous one ended by the same change (value tweens only; others restart).</summary>
     Incremental,
 }

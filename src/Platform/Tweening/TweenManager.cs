@@ -21,12 +21,13 @@ public sealed partial class TweenManager : IFrameSystem, IFixedStepSystem
     private readonly List<TweenCore> _tweens = new();
     private readonly TweenPool _pool;
     private readonly Random _random = new();
+    private Func<float, float, float> _randomRange;
 
     private TweenManager(GameRuntime runtime)
     {
         _runtime = runtime;
         _pool = new TweenPool(this);
-        RandomRange = (min, max) => min + (max - min) * _random.NextSingle();
+        _randomRange = (min, max) => min + (max - min) * _random.NextSingle();
     }
 
     /// <summary>
@@ -45,10 +46,15 @@ public sealed partial class TweenManager : IFrameSystem, IFixedStepSystem
     }
 
     /// <summary>
-    /// The uniform draw shakes use, U[min, max] with both ends included; replace it with the runtime's
-    /// random service (or a seeded source in tests) to make shakes repeatable.
+    /// The uniform draw shakes use, U[min, max] with both ends included (the runtime's random service
+    /// draws reals so); replace the unseeded default with that service, or a scripted source in tests,
+    /// to make shakes repeatable.
     /// </summary>
-    public Func<float, float, float> RandomRange { get; set; }
+    public Func<float, float, float> RandomRange
+    {
+        get => _randomRange;
+        set => _randomRange = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Tweens, sequences and delayed calls alive and run by the manager itself (not those inside sequences).</summary>
     public int ActiveCount
