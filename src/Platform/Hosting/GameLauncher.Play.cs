@@ -5,10 +5,12 @@ using Volkara.Platform.Hosting.Settings;
 using Volkara.Platform.Hosting.Window;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.Physics;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.Storage;
+using Volkara.Platform.Tweening;
 
 namespace Volkara.Platform.Hosting;
 
@@ -67,6 +69,9 @@ public static partial class GameLauncher
         runtime.AddService(files);
         runtime.AddService(new PreferencesStore(files, log));
         RenderSystem.Attach(runtime);
+        // Physics takes its place among the fixed-step systems first, so fixed-step tweens run after it.
+        PhysicsWorld2D.CreateMain(runtime);
+        TweenManager.Install(runtime).RandomRange = random.Range;
         return new HostContext(runtime, commandLine, settings, files, commandLine.Headless);
     }
 
