@@ -10,19 +10,15 @@ namespace Volkara.Platform.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
-    private string _sortingLayer = SortingLayers.Default;
+    private SortingLayerRef _sortingLayer = new();
 
     public string SortingLayerName
     {
-        get => _sortingLayer;
-        set
-        {
-            _sortingLayer = value;
-            SortingLayerIndex = SortingLayers.IndexOf(value);
-        }
+        get => _sortingLayer.Name;
+        set => _sortingLayer.Name = value;
     }
 
-    internal int SortingLayerIndex { get; private set; } = SortingLayers.IndexOf(SortingLayers.Default);
+    internal int SortingLayerIndex => _sortingLayer.Index;
 
     public int SortingOrder { get; set; }
 
