@@ -15,11 +15,6 @@ public sealed class SampleBuffer
 
     private readonly float[] _samples;
 
-    public SampleBuffer(double seconds, int sampleRate = DefaultSampleRate, bool looping = false)
-        : this((int)Math.Round(seconds * sampleRate), sampleRate, looping)
-    {
-    }
-
     public SampleBuffer(int frames, int sampleRate, bool looping)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
