@@ -1,3 +1,4 @@
+using Volkara.Platform.Audio;
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Hosting.Bench;
 using Volkara.Platform.Hosting.Settings;
@@ -16,7 +17,7 @@ public static class VolkaraCommand
         {
             ["validate-data"] = new("validate-data [DIR]", "check a content folder's tables (default: the content.dir setting)", ValidateData),
         },
-        BenchScenarios = () => [new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new MasterDataBenchScenario()],
+        BenchScenarios = () => [new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new AudioSynthesisBenchScenario(), new MasterDataBenchScenario()],
     };
 
     private static int ValidateData(ToolContext context)

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Volkara.Platform.Audio;
+using Volkara.Platform.Audio.Sounds;
 using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Hosting.Settings;
 using Volkara.Platform.Hosting.Window;
@@ -26,7 +28,12 @@ public static partial class GameLauncher
         foreach (var warning in settings.Warnings)
             log.Warning(warning);
 
+        // Sound is made while the rest starts. Headless runs stay silent: a null device ends sounds at
+        // unpredictable times, which would make scripted runs differ from one run to the next.
+        using var audio = commandLine.Headless ? AudioSystem.CreateSilent() : AudioSystem.Create(log);
+        GameSounds.Register(audio.Clips);
         var context = CreateContext(commandLine, settings, dataDir, log);
+        audio.Attach(context.Runtime);
         var app = game.CreateApp();
         try
         {
