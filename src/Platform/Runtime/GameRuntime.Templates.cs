@@ -15,6 +15,10 @@ public sealed partial class GameRuntime
     /// <summary>Every live component of type <typeparamref name="T"/>, in tree order; inactive ones too when asked.</summary>
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Root.GetComponentsInChildren<T>(includeInactive);
 
+    /// <summary>Every live component that is a <paramref name="type"/>, in tree order; inactive ones too when asked.</summary>
+    public List<Component> FindObjectsOfType(Type type, bool includeInactive = false) =>
+        Root.GetComponentsInChildren<Component>(includeInactive).FindAll(type.IsInstanceOfType);
+
     /// <summary>Instantiates the template registered under <paramref name="name"/>, or returns null when there is none.</summary>
     public Node? Instantiate(string name, Node? parent = null)
     {
