@@ -22,8 +22,12 @@ public sealed partial class UIViewController
                 throw new ArgumentOutOfRangeException("loadMode", loadMode, null);
         }
 
-        yield return Runtime.Scenes.LoadAsync(t.Name, loadMode);
+        var load = Runtime.Scenes.LoadAsync(t.Name, loadMode);
+        yield return load;
 
+        // Removed again while it was still loading: its scene was called off, and that is no error.
+        if (load.Scene == null && !_viewStack.Any(level => level.Contains(entry)))
+            yield break;
         if (!typeof(UIView).IsAssignableFrom(t))
             throw new InvalidOperationException($"{t.Name} is not a view.");
         var views = Runtime.FindObjectsOfType(t, includeInactive: true);

@@ -14,8 +14,12 @@ public sealed partial class UIViewController : Component
 {
     private readonly Stack<List<ViewEntry>> _viewStack = new();
 
-    /// <summary>One view of a level: its class and the parameter stored to rebuild it.</summary>
-    private readonly record struct ViewEntry(Type type, object? param);
+    /// <summary>One view of a level: its class and the parameter stored to rebuild it. Compared by identity.</summary>
+    private sealed class ViewEntry(Type type, object? param)
+    {
+        public readonly Type type = type;
+        public readonly object? param = param;
+    }
 
     public int levelCount => _viewStack.Count;
 

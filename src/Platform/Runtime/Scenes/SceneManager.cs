@@ -13,6 +13,7 @@ public sealed class SceneManager
 {
     private readonly GameRuntime _runtime;
     private readonly List<Scene> _scenes = new();
+    private readonly List<PendingLoad> _pending = new();
     private readonly Node _persistent;
 
     internal SceneManager(GameRuntime runtime)
@@ -36,18 +37,30 @@ public sealed class SceneManager
 
     public SceneOperation LoadAsync(string name, SceneLoadMode mode)
     {
-        var operation = new SceneOperation(name);
-        _runtime.Routines.Start(Load(operation, mode));
-        return operation;
+        var load = new PendingLoad(new SceneOperation(name), mode);
+        _pending.Add(load);
+        _runtime.Routines.Start(Load(load));
+        return load.Operation;
     }
 
-    /// <summary>Unloads the most recently loaded scene of that name; completes at once when none is loaded.</summary>
+    /// <summary>
+    /// Unloads the most recently loaded scene of that name. A scene of that name still loading is
+    /// called off instead: it never appears, and this completes when its load would have. With
+    /// neither, it completes at once.
+    /// </summary>
     public SceneOperation UnloadAsync(string name)
     {
         var operation = new SceneOperation(name);
         var scene = Loaded.LastOrDefault(s => s.Name == name);
         if (scene == null)
         {
+            var pending = _pending.LastOrDefault(p => p.Operation.SceneName == name && !p.CalledOff);
+            if (pending != null)
+            {
+                pending.CalledOff = true;
+                pending.Operation.Completed += _ => operation.Complete(null);
+                return operation;
+            }
             _runtime.Log.Warning($"Scene '{name}' is not loaded and cannot be unloaded.");
             operation.Complete(null);
             return operation;
@@ -58,9 +71,16 @@ public sealed class SceneManager
         return operation;
     }
 
-    private IEnumerator Load(SceneOperation operation, SceneLoadMode mode)
+    private IEnumerator Load(PendingLoad load)
     {
         yield return null;
+        _pending.Remove(load);
+        var operation = load.Operation;
+        if (load.CalledOff)
+        {
+            operation.Complete(null);
+            yield break;
+        }
         var template = _runtime.Resources.LoadTemplate(operation.SceneName);
         if (template == null)
         {
@@ -68,7 +88,7 @@ public sealed class SceneManager
             operation.Complete(null);
             yield break;
         }
-        if (mode == SceneLoadMode.Single)
+        if (load.Mode == SceneLoadMode.Single)
             UnloadAllForSingleLoad();
         var root = _runtime.Instantiate(template);
         root.Name = operation.SceneName;
@@ -87,6 +107,15 @@ public sealed class SceneManager
         }
         _scenes.Clear();
         _runtime.Clock.ResetLevelTime();
+    }
+
+    private sealed class PendingLoad(SceneOperation operation, SceneLoadMode mode)
+    {
+        public SceneOperation Operation { get; } = operation;
+
+        public SceneLoadMode Mode { get; } = mode;
+
+        public bool CalledOff { get; set; }
     }
 
     private static IEnumerator CompleteNextFrame(SceneOperation operation)

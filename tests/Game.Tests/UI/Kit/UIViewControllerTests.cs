@@ -165,4 +165,22 @@ public class UIViewControllerTests
         Assert.Empty(f.Journal);
         Assert.Contains(f.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("no view is showing"));
     }
+
+    [Fact]
+    public void Removing_a_sub_view_that_is_still_loading_calls_its_load_off()
+    {
+        var f = new Fixture();
+        f.Controller.ChangeView<HomeView>(null);
+        f.Frames();
+
+        var removed = false;
+        f.Controller.AddSubView<OverlayView>(null);
+        f.Controller.RemoveSubView<OverlayView>(() => removed = true);
+        f.Frames();
+
+        Assert.True(removed);
+        Assert.Empty(f.Controller.EnumerateCurrentSubViewTypes());
+        Assert.Empty(f.Runtime.FindObjectsOfType<OverlayView>());
+        Assert.DoesNotContain(f.Log.Entries, e => e.Level != LogLevel.Information);
+    }
 }
