@@ -36,6 +36,32 @@ internal static class PanelArt
             ArtBrush.Sticker(canvas, path, SKColors.White, ArtStyle.Outline, rim: 0.06f, gloss: 0f);
         }, border: Border);
         atlas.Register(ArtNames.FrameTint, Size, Size, DrawTintFrame, border: Border);
+        for (var rarity = 1; rarity <= ArtNames.RarityCount; rarity++)
+        {
+            var colour = RarityColours[rarity - 1];
+            var gems = rarity >= 4;
+            ArtRegistration.Shadowed(atlas, ArtNames.RarityFrame(rarity), 144, 144, (canvas, inner) => DrawRarityFrame(canvas, inner, colour, gems), border: new Vector4(48, 48, 48, 48));
+        }
+    }
+
+    private static readonly SKColor[] RarityColours = [ArtPalette.Grey, ArtPalette.Green, ArtPalette.Blue, ArtPalette.Purple, ArtPalette.Gold];
+
+    /// <summary>A card frame: a metallic rim in the rarity's colour around a pale face, with jewels at the corners for the rarest.</summary>
+    private static void DrawRarityFrame(SKCanvas canvas, SKRect inner, SKColor colour, bool gems)
+    {
+        using var outer = ArtShapes.RoundRect(inner, 24f);
+        using (var rim = ArtBrush.VerticalGradient(inner, ArtColour.Lighten(colour, 0.55f), colour, ArtColour.Darken(colour, 0.25f), ArtColour.Lighten(colour, 0.2f)))
+            canvas.DrawPath(outer, rim);
+        var faceRect = SKRect.Inflate(inner, -11f, -11f);
+        using (var face = ArtBrush.VerticalGradient(faceRect, ArtColour.Lighten(colour, 0.85f), ArtColour.Lighten(colour, 0.6f)))
+            canvas.DrawRoundRect(faceRect, 16f, 16f, face);
+        using (var seam = ArtBrush.Stroke(ArtColour.Darken(colour, 0.35f), 2.5f))
+            canvas.DrawRoundRect(faceRect, 16f, 16f, seam);
+        ArtBrush.Outline(canvas, outer, ArtStyle.Outline);
+        if (!gems)
+            return;
+        foreach (var (x, y) in new[] { (inner.Left + 8f, inner.Top + 8f), (inner.Right - 8f, inner.Top + 8f), (inner.Left + 8f, inner.Bottom - 8f), (inner.Right - 8f, inner.Bottom - 8f) })
+            ArtBrush.Sphere(canvas, new SKPoint(x, y), 7f, colour == ArtPalette.Gold ? ArtPalette.Red : ArtPalette.Pink, 3f);
     }
 
     private static void DrawPanel(SKCanvas canvas, SKRect inner, SKColor rim, SKColor face)
