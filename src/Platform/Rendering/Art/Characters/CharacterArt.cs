@@ -28,11 +28,10 @@ public static class CharacterArt
         ArtRegistration.Shadowed(atlas, names[0], IconSize, IconSize, (canvas, inner) => DrawEgg(canvas, inner, colours));
         for (var stage = 1; stage <= 4; stage++)
         {
-            var painter = new CreaturePainter(colours, traits, stage);
-            ArtRegistration.Shadowed(atlas, names[stage], IconSize, IconSize, painter.Draw);
+            var evolution = stage;
+            ArtRegistration.Shadowed(atlas, names[stage], IconSize, IconSize, (canvas, inner) => new CreaturePainter(colours, traits, evolution).Draw(canvas, inner));
         }
-        var baby = new CreaturePainter(colours, traits, 1);
-        ArtRegistration.Shadowed(atlas, names[5], PieceSize, PieceSize, (canvas, inner) => DrawPiece(canvas, inner, colours, baby));
+        ArtRegistration.Shadowed(atlas, names[5], PieceSize, PieceSize, (canvas, inner) => DrawPiece(canvas, inner, colours, new CreaturePainter(colours, traits, 1)));
         return names;
     }
 

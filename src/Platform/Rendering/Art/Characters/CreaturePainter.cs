@@ -7,7 +7,8 @@ namespace Volkara.Platform.Rendering.Art.Characters;
 /// Draws a player creature in a 100 × 100 design box: a cute round body in the type's colours with its
 /// species' features, growing through four stages (1 a baby; 2 a tail, markings and a tuft; 3 horns,
 /// small wings and a soft glow; 4 a crown, large wings and a sparkling aura). Outlines keep one width in pixels
-/// whatever the stage's scale, so every icon matches the rest of the art.
+/// whatever the stage's scale, so every icon matches the rest of the art. A painter draws one piece on
+/// one thread: it keeps that drawing's line width.
 /// </summary>
 internal sealed partial class CreaturePainter
 {

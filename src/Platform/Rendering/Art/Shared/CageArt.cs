@@ -18,7 +18,7 @@ internal static class CageArt
         using (var back = ArtBrush.Fill(ArtColour.Alpha(SKColors.White, 0.18f)))
         using (var inside = CageOutline(dome))
             canvas.DrawPath(inside, back);
-        const int bars = 5;
+        const int bars = 4;
         for (var i = 0; i < bars; i++)
         {
             var t = (i + 0.5f) / bars;
@@ -28,7 +28,7 @@ internal static class CageArt
             bar.MoveTo(dome.MidX + (x - dome.MidX) * 0.2f, dome.Top + 4f);
             bar.QuadTo(x + bulge, dome.Top + dome.Height * 0.2f, x, dome.Top + dome.Height * 0.45f);
             bar.LineTo(x, dome.Bottom);
-            ArtBrush.OutlinedStroke(canvas, bar, 7f, metal, 3.5f);
+            ArtBrush.OutlinedStroke(canvas, bar, 7f, metal, 3f);
         }
         using (var edge = CageOutline(dome))
             ArtBrush.OutlinedStroke(canvas, edge, 8f, metal, 3.5f);

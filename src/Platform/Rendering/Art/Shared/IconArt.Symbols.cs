@@ -59,8 +59,8 @@ internal static partial class IconArt
     {
         using var turn = new SKAutoCanvasRestore(canvas);
         canvas.RotateDegrees(degrees, r.MidX, r.MidY);
-        var w = r.Width * 0.18f;
-        using (var blade = ArtShapes.Polygon(SKRect.Create(r.MidX - w / 2f, r.Top - r.Height * 0.04f, w, r.Height * 0.74f), (0.5f, 0f), (1f, 0.16f), (1f, 1f), (0f, 1f), (0f, 0.16f)))
+        var w = r.Width * 0.22f;
+        using (var blade = ArtShapes.Polygon(SKRect.Create(r.MidX - w / 2f, r.Top - r.Height * 0.02f, w, r.Height * 0.72f), (0.5f, 0f), (1f, 0.16f), (1f, 1f), (0f, 1f), (0f, 0.16f)))
             ArtBrush.Sticker(canvas, blade, Blade, ArtStyle.OutlineSmall, rim: 0f, gloss: 0f);
         using (var guard = ArtShapes.RoundRect(SKRect.Create(r.MidX - r.Width * 0.26f, r.Top + r.Height * 0.66f, r.Width * 0.52f, r.Height * 0.1f), 5f))
             ArtBrush.Sticker(canvas, guard, ArtPalette.Gold, ArtStyle.OutlineSmall, rim: 0.2f, gloss: 0.3f);

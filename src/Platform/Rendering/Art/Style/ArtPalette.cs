@@ -23,7 +23,6 @@ public static class ArtPalette
     public static readonly SKColor Yellow = new(0xFF, 0xD8, 0x3F);
     public static readonly SKColor Gold = new(0xFF, 0xC2, 0x2E);
     public static readonly SKColor Cyan = new(0x45, 0xE0, 0xF0);
-    public static readonly SKColor Teal = new(0x2E, 0xC4, 0xA6);
 
     public static readonly SKColor Cream = new(0xFF, 0xF3, 0xDA);
     public static readonly SKColor Sand = new(0xF2, 0xCF, 0x8E);
@@ -31,5 +30,4 @@ public static class ArtPalette
     public static readonly SKColor Stone = new(0xA4, 0xAC, 0xC4);
     public static readonly SKColor Steel = new(0x8E, 0x9B, 0xB5);
     public static readonly SKColor Navy = new(0x2E, 0x3A, 0x6E);
-    public static readonly SKColor Night = new(0x1E, 0x1A, 0x3C);
 }

@@ -58,7 +58,7 @@ public static partial class ArtShapes
     public static SKPath Cross(SKRect r, float thickness) => Rotated(Plus(r, thickness), 45f, r.MidX, r.MidY);
 
     public static SKPath Bolt(SKRect r) => Rounded(
-        Polygon(r, (0.58f, 0f), (0.12f, 0.56f), (0.44f, 0.56f), (0.3f, 1f), (0.88f, 0.4f), (0.54f, 0.4f), (0.72f, 0f)),
+        Polygon(r, (0.48f, 0f), (0.06f, 0.58f), (0.42f, 0.58f), (0.3f, 1f), (0.94f, 0.38f), (0.57f, 0.38f), (0.8f, 0f)),
         r.Width * 0.04f);
 
     public static SKPath Crown(SKRect r) => Rounded(
