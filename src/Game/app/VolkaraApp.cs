@@ -1,6 +1,7 @@
 using Orvel.HybridCasual.MasterData;
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Hosting.Automation;
+using Volkara.Platform.Rendering.Art;
 
 /// <summary>
 /// The game as the host runs it. The application root, the screens and the battle hang off this as
@@ -19,6 +20,9 @@ public sealed class VolkaraApp : IGameApp
         if (!MasterDataLoader.TryLoad(context.Runtime.Resources, context.Log, out var master, out var problems))
             throw new StartupFailure(MasterDataException.Describe(problems));
         MasterData = master;
+        var atlas = context.Runtime.GetService<ArtAtlas>()!;
+        CharacterArtRegistration.RegisterAll(atlas, master!);
+        atlas.Build();
         context.Log.Info("Volkara started.");
     }
 

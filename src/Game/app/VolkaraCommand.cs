@@ -3,6 +3,7 @@ using Volkara.Platform.Hosting;
 using Volkara.Platform.Hosting.Bench;
 using Volkara.Platform.Hosting.Settings;
 using Volkara.Platform.Physics;
+using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Tweening;
 
 /// <summary>The <c>volkara</c> command: the game, its tools and its benchmarks, as the launcher runs them.</summary>
@@ -17,7 +18,7 @@ public static class VolkaraCommand
         {
             ["validate-data"] = new("validate-data [DIR]", "check a content folder's tables (default: the content.dir setting)", ValidateData),
         },
-        BenchScenarios = () => [new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new AudioSynthesisBenchScenario(), new MasterDataBenchScenario()],
+        BenchScenarios = () => [new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new AudioSynthesisBenchScenario(), new ArtAtlasBenchScenario(), new MasterDataBenchScenario()],
     };
 
     private static int ValidateData(ToolContext context)

@@ -9,6 +9,8 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.Physics;
 using Volkara.Platform.Rendering;
+using Volkara.Platform.Rendering.Art;
+using Volkara.Platform.Rendering.Art.Shared;
 using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.Storage;
@@ -76,6 +78,9 @@ public static partial class GameLauncher
         runtime.AddService(files);
         runtime.AddService(new PreferencesStore(files, log));
         RenderSystem.Attach(runtime);
+        var atlas = new ArtAtlas();
+        SharedArt.RegisterAll(atlas);
+        runtime.AddService(atlas);
         // Physics takes its place among the fixed-step systems first, so fixed-step tweens run after it.
         PhysicsWorld2D.CreateMain(runtime);
         TweenManager.Install(runtime).RandomRange = random.Range;

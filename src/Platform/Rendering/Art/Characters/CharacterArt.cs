@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using SkiaSharp;
 using Volkara.Platform.Rendering.Art.Shared;
 using Volkara.Platform.Rendering.Art.Style;
@@ -13,6 +14,10 @@ public static class CharacterArt
 {
     public const int IconSize = 160;
     public const int PieceSize = 96;
+
+    /// <summary>As the other overload, from the four type colours as the game's tables hold them (straight, not premultiplied).</summary>
+    public static IReadOnlyList<string> RegisterCharacter(this ArtAtlas atlas, string assetId, Color back, Color light, Color body, Color frame, int speciesSeed) =>
+        atlas.RegisterCharacter(assetId, new CharaColours(ToSkia(back), ToSkia(light), ToSkia(body), ToSkia(frame)), speciesSeed);
 
     /// <summary>Registers the six sprites of a character drawn from its type's colours and its species seed; a character already registered is left as it is.</summary>
     public static IReadOnlyList<string> RegisterCharacter(this ArtAtlas atlas, string assetId, CharaColours colours, int speciesSeed)
@@ -34,6 +39,8 @@ public static class CharacterArt
         ArtRegistration.Shadowed(atlas, names[5], PieceSize, PieceSize, (canvas, inner) => DrawPiece(canvas, inner, colours, new CreaturePainter(colours, traits, 1)));
         return names;
     }
+
+    private static SKColor ToSkia(Color c) => new(c.R, c.G, c.B, c.A);
 
     private static void DrawEgg(SKCanvas canvas, SKRect inner, CharaColours colours)
     {
