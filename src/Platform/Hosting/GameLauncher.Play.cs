@@ -1,14 +1,17 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Volkara.Platform.Hosting.Automation;
+using Volkara.Platform.Hosting.Input;
 using Volkara.Platform.Hosting.Settings;
 using Volkara.Platform.Hosting.Window;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.Rendering;
+using Volkara.Platform.Rendering.Text;
 using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.Storage;
+using Volkara.Platform.UI.Events;
 
 namespace Volkara.Platform.Hosting;
 
@@ -62,6 +65,8 @@ public static partial class GameLauncher
         runtime.AddService(files);
         runtime.AddService(new PreferencesStore(files, log));
         RenderSystem.Attach(runtime);
+        UIEventSystem.Attach(runtime);
+        FontLibrary.Attach(runtime, settings.Get(EngineSettings.ContentDir));
         return new HostContext(runtime, commandLine, settings, files, commandLine.Headless);
     }
 
@@ -73,6 +78,7 @@ public static partial class GameLauncher
     {
         using var source = ScriptSource.Open(context.CommandLine.Script!, io.Input, blocking: true);
         var runner = new ScriptRunner(context.Runtime, source, io.Output);
+        UIAutomation.Register(runner, context.Runtime);
         app.RegisterAutomation(runner);
         Native.NativeEnvironment.SetDefault("SDL_VIDEODRIVER", "offscreen");
         try
@@ -95,6 +101,7 @@ public static partial class GameLauncher
         if (source != null)
         {
             runner = new ScriptRunner(context.Runtime, source, io.Output);
+            UIAutomation.Register(runner, context.Runtime);
             app.RegisterAutomation(runner);
         }
         var size = new Point(context.Settings.Get(EngineSettings.WindowWidth), context.Settings.Get(EngineSettings.WindowHeight));
