@@ -66,4 +66,25 @@ public class PointerMappingTests
         Assert.False(button.IsPointerDown);
         Assert.False(scene.Events.Pointer.IsPressed);
     }
+
+    // the drag threshold is in canvas units, so a small window needs no more movement than the phone.
+    [Theory]
+    [InlineData(1080, 1920, 5, 1)]
+    [InlineData(270, 480, 5, 0)]
+    public void The_drag_threshold_counts_canvas_units_not_window_pixels(int width, int height, int movedPixels, int clicks)
+    {
+        using var list = new ScrollFixture();
+        var input = new WindowInput(list.Scene.Events);
+        var letterbox = Letterbox.For(width, height);
+        var scale = width / (float)ReferenceCanvas.Width;
+        var x = (int)(ScrollFixture.ButtonCentre.X * scale);
+        var y = (int)((ReferenceCanvas.Height - ScrollFixture.ButtonCentre.Y) * scale);
+        foreach (var (dy, down) in new[] { (0, false), (0, true), (-movedPixels, true), (-movedPixels, false) })
+        {
+            input.Feed(new MouseState(x, y + dy, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), default, letterbox);
+            list.Scene.Frame();
+        }
+
+        Assert.Equal(clicks, list.Clicks);
+    }
 }
