@@ -9,7 +9,7 @@ namespace Volkara.Platform.UI;
 /// each axis (y = 1 shows the top of the content, x = 1 its right end). <see cref="ValueChanged"/>
 /// is raised at most once per frame, in the late step, when the content moved or either rectangle
 /// changed size: never from inside a setter, so a listener may set the position itself. Positions
-/// and velocities that are not finite are ignored.
+/// and velocities that are not finite are ignored.
 /// <para>
 /// The content is expected to be a child of the viewport, unscaled: content offsets and anchored
 /// positions are then the same units. Velocity is in canvas units per second of real time.

@@ -67,7 +67,7 @@ public class PointerMappingTests
         Assert.False(scene.Events.Pointer.IsPressed);
     }
 
-    // the drag threshold is in canvas units, so a small window needs no more movement than the phone.
+    // The drag threshold is in canvas units, so a small window needs no more movement than the phone.
     [Theory]
     [InlineData(1080, 1920, 5, 1)]
     [InlineData(270, 480, 5, 0)]

@@ -16,7 +16,7 @@ namespace Volkara.Platform.UI.Events;
 /// </summary>
 public sealed partial class UIEventSystem(GameRuntime runtime) : IInputSystem
 {
-    /// <summary>Canvas units a press must move before it becomes a drag: about a fingertip's wobble on a phone .</summary>
+    /// <summary>Canvas units a press must move before it becomes a drag: about a fingertip's wobble on a phone, whatever the window's size.</summary>
     public const float DefaultDragThreshold = 10f;
 
     private readonly List<Canvas> _canvases = new();
