@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Volkara.Platform.Audio;
 using Volkara.Platform.Audio.Sounds;
 using Volkara.Platform.Hosting.Automation;
+using Volkara.Platform.Hosting.Input;
 using Volkara.Platform.Hosting.Settings;
 using Volkara.Platform.Hosting.Window;
 using Volkara.Platform.Runtime;
@@ -11,10 +12,12 @@ using Volkara.Platform.Physics;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Rendering.Art.Shared;
+using Volkara.Platform.Rendering.Text;
 using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.Storage;
 using Volkara.Platform.Tweening;
+using Volkara.Platform.UI.Events;
 
 namespace Volkara.Platform.Hosting;
 
@@ -81,6 +84,8 @@ public static partial class GameLauncher
         var atlas = new ArtAtlas();
         SharedArt.RegisterAll(atlas);
         runtime.AddService(atlas);
+        UIEventSystem.Attach(runtime);
+        FontLibrary.Attach(runtime, settings.Get(EngineSettings.ContentDir));
         // Physics takes its place among the fixed-step systems first, so fixed-step tweens run after it.
         PhysicsWorld2D.CreateMain(runtime);
         TweenManager.Install(runtime).RandomRange = random.Range;
@@ -95,6 +100,7 @@ public static partial class GameLauncher
     {
         using var source = ScriptSource.Open(context.CommandLine.Script!, io.Input, blocking: true);
         var runner = new ScriptRunner(context.Runtime, source, io.Output);
+        UIAutomation.Register(runner, context.Runtime);
         app.RegisterAutomation(runner);
         if (!context.Settings.Get(EngineSettings.HeadlessRender))
         {
@@ -122,6 +128,7 @@ public static partial class GameLauncher
         if (source != null)
         {
             runner = new ScriptRunner(context.Runtime, source, io.Output);
+            UIAutomation.Register(runner, context.Runtime);
             app.RegisterAutomation(runner);
         }
         var size = new Point(context.Settings.Get(EngineSettings.WindowWidth), context.Settings.Get(EngineSettings.WindowHeight));

@@ -3,8 +3,10 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Volkara.Platform.Hosting.Automation;
+using Volkara.Platform.Hosting.Input;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Runtime;
+using Volkara.Platform.UI.Events;
 
 namespace Volkara.Platform.Hosting.Window;
 
@@ -28,6 +30,7 @@ public sealed class WindowHost : Game
     private readonly Stopwatch _pace = Stopwatch.StartNew();
     private FrameRenderer? _renderer;
     private KeyboardState _previousKeys;
+    private WindowInput? _input;
 
     public WindowHost(GameRuntime runtime, IGameApp app, ScriptRunner? script, Point requestedSize, bool headless, int maxFrameRate = 0)
     {
@@ -104,6 +107,8 @@ public sealed class WindowHost : Game
             }
         }
         var delta = _headless ? HeadlessHost.FrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        if (!_headless)
+            PollInput();
         _runtime.Frame(delta);
         base.Update(gameTime);
     }
@@ -157,6 +162,15 @@ public sealed class WindowHost : Game
     {
         _renderer?.Dispose();
         base.UnloadContent();
+    }
+
+    private void PollInput()
+    {
+        if (_runtime.GetService<UIEventSystem>() is not { } events)
+            return;
+        _input ??= new WindowInput(events);
+        var viewport = GraphicsDevice.Viewport;
+        _input.Poll(Letterbox.For(viewport.Width, viewport.Height), IsActive);
     }
 
     private void HandleWindowKeys()
