@@ -41,7 +41,7 @@ public static partial class NetworkTime
             var sentAt = RealTimeSinceStart();
             var attempt = TryStartAttempt(server, localPort, request, log);
             while (attempt is { IsFinished: false } && RealTimeSinceStart() - sentAt <= server.timeout.TotalSeconds)
-                yield return WaitSeconds(PollInterval);
+                yield return WaitSeconds(PollInterval, () => attempt.IsFinished);
             attempt?.Close();
             if (attempt?.Result is { } outcome && TakeAnswer(outcome, log))
                 yield break;
@@ -88,9 +88,10 @@ public static partial class NetworkTime
 
     private static void LogSocketError(SocketException e, ILog log) => log.Error($"{e.SocketErrorCode} : {e.Message}");
 
-    private static WaitUntil WaitSeconds(double seconds)
+    /// <summary>Waits on the monotonic clock, or until <paramref name="done"/> holds (an answer is taken in the frame it arrives).</summary>
+    private static WaitUntil WaitSeconds(double seconds, Func<bool>? done = null)
     {
         var until = RealTimeSinceStart() + seconds;
-        return new WaitUntil(() => RealTimeSinceStart() >= until);
+        return new WaitUntil(() => RealTimeSinceStart() >= until || done?.Invoke() == true);
     }
 }

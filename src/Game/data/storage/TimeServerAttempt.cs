@@ -5,8 +5,8 @@ namespace Orvel.HybridCasual;
 
 /// <summary>
 /// One request to the time server and the wait for its answer, on a UDP client bound to the given local
-/// port. The exchange runs off the main thread and only leaves its outcome for the clock's routine to
-/// read; closing the attempt ends it, and whatever completes afterwards is ignored.
+/// port. The waiting happens off the main thread, which only reads the outcome left for the clock's
+/// routine; closing the attempt ends it, and whatever completes afterwards is ignored.
 /// </summary>
 internal sealed class TimeServerAttempt
 {
@@ -17,8 +17,9 @@ internal sealed class TimeServerAttempt
     private TimeServerAttempt(UdpClient client, TimeServerOptions server, byte[] request)
     {
         _client = client;
-        var closed = _closed.Token;
-        _exchange = Task.Run(() => Exchange(client, server, request, closed));
+        // Runs on the caller until its first wait (an address needs no lookup, and a datagram is sent at once);
+        // the rest continues on the thread pool, never on the game's thread.
+        _exchange = Exchange(client, server, request, _closed.Token);
     }
 
     /// <summary>What an exchange came to: the server's time, a refused answer, or a failure to log.</summary>
@@ -43,14 +44,14 @@ internal sealed class TimeServerAttempt
     {
         try
         {
-            var addresses = await Dns.GetHostAddressesAsync(server.host, AddressFamily.InterNetwork, closed);
+            var addresses = await Dns.GetHostAddressesAsync(server.host, AddressFamily.InterNetwork, closed).ConfigureAwait(false);
             if (addresses.Length == 0)
                 return new Outcome(null, null, new SocketException((int)SocketError.HostNotFound));
             var endPoint = new IPEndPoint(addresses[0], server.port);
-            await client.SendAsync(request, endPoint, closed);
+            await client.SendAsync(request, endPoint, closed).ConfigureAwait(false);
             while (true)
             {
-                var received = await client.ReceiveAsync(closed);
+                var received = await client.ReceiveAsync(closed).ConfigureAwait(false);
                 // A datagram from anyone but the server is not its answer.
                 if (!received.RemoteEndPoint.Equals(endPoint))
                     continue;
