@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 using Volkara.Platform.Runtime.Logging;
 
@@ -37,7 +38,7 @@ public sealed partial class UserData
             var chara = masterData.chara.Get(charaId);
             if (chara != null)
                 return chara.GetLevelData(level);
-            log.Error("No Chara Data: " + charaId);
+            log.Error("No Chara Data: " + charaId.ToString(CultureInfo.InvariantCulture));
             return null;
         }
     }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace Orvel.HybridCasual;
 
@@ -34,7 +35,7 @@ public sealed partial class LocalSaveDataUtility
     public static byte[] Unscramble(ReadOnlySpan<byte> file, byte[] key)
     {
         if (file.Length < SaltLength)
-            throw new FormatException($"the file has {file.Length} bytes, fewer than the {SaltLength} of its salt");
+            throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"the file has {file.Length} bytes, fewer than the {SaltLength} of its salt"));
         return XOR(file[SaltLength..], XOR(key, file[..SaltLength]));
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace Orvel.HybridCasual;
 
@@ -31,9 +32,10 @@ public static class NtpPacket
     public static bool TryReadTransmitTime(ReadOnlySpan<byte> reply, out DateTime utc, out string problem)
     {
         utc = default;
-        problem = reply.Length < Length ? $"the answer has {reply.Length} bytes, not {Length}"
-            : (reply[0] & 0x07) != ServerMode ? $"the answer is mode {reply[0] & 0x07}, not {ServerMode} (server)"
-            : reply[1] is < 1 or > 15 ? $"the answer has stratum {reply[1]}"
+        var invariant = CultureInfo.InvariantCulture;
+        problem = reply.Length < Length ? string.Create(invariant, $"the answer has {reply.Length} bytes, not {Length}")
+            : (reply[0] & 0x07) != ServerMode ? string.Create(invariant, $"the answer is mode {reply[0] & 0x07}, not {ServerMode} (server)")
+            : reply[1] is < 1 or > 15 ? string.Create(invariant, $"the answer has stratum {reply[1]}")
             : "";
         if (problem.Length > 0)
             return false;

@@ -160,6 +160,16 @@ public class UserDataCharaTests : IDisposable
     }
 
     [Fact]
+    public void A_characters_level_entry_comes_from_the_table_and_an_unknown_character_has_none()
+    {
+        var owned = _profile.GetUserChara(9)!;
+
+        Assert.Equal((2, 92), (owned.GetLevelData(2, TestTables.Shipped, _fixture.log)!.level, owned.GetLevelData(2, TestTables.Shipped, _fixture.log)!.hp));
+        Assert.Null(new UserData.UserCharaData { charaId = 999 }.GetLevelData(1, TestTables.Shipped, _fixture.log));
+        Assert.Equal([new LogEntry(LogLevel.Error, "No Chara Data: 999")], _fixture.log.Entries);
+    }
+
+    [Fact]
     public void Bounce_figures_follow_the_level()
     {
         var chara = new UserData.UserCharaData { charaLevel = 3 };

@@ -59,6 +59,23 @@ public class UserDataStorageTests
     }
 
     [Fact]
+    public void The_same_profile_saved_twice_gives_two_different_files_that_hold_the_same_document()
+    {
+        using var fixture = new PlayerDataFixture();
+        var profile = fixture.LoadProfile();
+
+        profile.Save();
+        profile.Save();
+
+        var current = File.ReadAllBytes(fixture.PathOf(UserData._fileName));
+        var previous = File.ReadAllBytes(fixture.PathOf(UserData._fileName + FileStore.BackupSuffix));
+        Assert.NotEqual(current, previous);
+        Assert.Equal(
+            Orvel.HybridCasual.LocalSaveDataUtility.Unscramble(current, fixture.services.profileKey),
+            Orvel.HybridCasual.LocalSaveDataUtility.Unscramble(previous, fixture.services.profileKey));
+    }
+
+    [Fact]
     public void A_new_profile_owns_the_starting_four_as_its_line_up()
     {
         using var fixture = new PlayerDataFixture();
