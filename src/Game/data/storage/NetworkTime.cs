@@ -15,7 +15,7 @@ public static partial class NetworkTime
     private static bool _ready;
     private static TimeProvider _clock = TimeProvider.System;
     private static long _startTimestamp = TimeProvider.System.GetTimestamp();
-    private static Func<int> _frameCount = () => 0;
+    private static Func<int>? _frameCount;
 
     public static bool Ready => _ready;
 
@@ -30,10 +30,13 @@ public static partial class NetworkTime
         {
             if (!_ready)
                 throw new InvalidOperationException("NetworkTime is not ready");
+            // Without frames (before the host has reset the clock) there is nothing to cache by.
+            if (_frameCount == null)
+                return Compute();
             var frame = _frameCount();
             if (!_hasCachedNow || frame != _cachedFrame)
             {
-                _cachedNow = _receivedDateTime.AddSeconds(RealTimeSinceStart() - _receivedTime);
+                _cachedNow = Compute();
                 _cachedFrame = frame;
                 _hasCachedNow = true;
             }
@@ -60,6 +63,8 @@ public static partial class NetworkTime
 
     /// <summary>Runs the clock on the device's UTC time until the server answers.</summary>
     public static void UseDeviceTimeBeforeInitialized() => SetReference(_clock.GetUtcNow().UtcDateTime);
+
+    private static DateTime Compute() => _receivedDateTime.AddSeconds(RealTimeSinceStart() - _receivedTime);
 
     /// <summary>Seconds of the monotonic clock since <see cref="Reset"/>.</summary>
     private static double RealTimeSinceStart() => _clock.GetElapsedTime(_startTimestamp).TotalSeconds;
