@@ -1,3 +1,4 @@
+using Orvel.HybridCasual;
 using Volkara.Platform.Audio;
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Hosting.Bench;
@@ -17,8 +18,16 @@ public static class VolkaraCommand
         Tools = new Dictionary<string, GameTool>
         {
             ["validate-data"] = new("validate-data [DIR]", "check a content folder's tables (default: the content.dir setting)", ValidateData),
+            [DecodeSaveCommand.Name] = new("decode-save FILE [--key K]", "print the JSON inside a save file (key by the file's name, or --key)", DecodeSaveCommand.Run),
+            [EncodeSaveCommand.Name] = new("encode-save FILE [--key K]", "write a save file from the JSON on standard input", EncodeSaveCommand.Run),
         },
-        BenchScenarios = () => [new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new AudioSynthesisBenchScenario(), new ArtAtlasBenchScenario(), new MasterDataBenchScenario()],
+        Settings = PlayerDataSettings.All,
+        SettingPrefixes = [PlayerDataSettings.AbTestOverrides],
+        BenchScenarios = () =>
+        [
+            new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new AudioSynthesisBenchScenario(),
+            new ArtAtlasBenchScenario(), new MasterDataBenchScenario(), new ProfileSaveBenchScenario(),
+        ],
     };
 
     private static int ValidateData(ToolContext context)

@@ -1,0 +1,91 @@
+using Orvel.HybridCasual;
+
+public sealed partial class MainGameData
+{
+    /// <summary>
+    /// The saved battle, or a new record when there is none (or it cannot be read, or its version is
+    /// negative). An old preferences entry is moved into the file first. Nothing else is written.
+    /// </summary>
+    public static MainGameData Load(PlayerDataServices services)
+    {
+        var moved = MoveFromPreferences(services);
+        if (moved != null)
+            return moved;
+        var record = LoadFile(services) ?? new MainGameData { dataVersion = _currentDataVersion };
+        record.Attach(services);
+        return record;
+    }
+
+    /// <summary>Whether a battle can be resumed; moves an old preferences entry first.</summary>
+    public static bool HasData(PlayerDataServices services)
+    {
+        MoveFromPreferences(services);
+        return LoadFile(services) != null;
+    }
+
+    public static void Delete(PlayerDataServices services) => services.saves.Delete(_fileName);
+
+    /// <summary>Writes the record. A failure is logged by the save files and otherwise ignored.</summary>
+    public void Save()
+    {
+        if (services.saves.Save(this, _fileName, services.runStateKey) && _pendingPreferencesKey != null)
+        {
+            PreferencesMove.Retire(services.preferences, _pendingPreferencesKey);
+            _pendingPreferencesKey = null;
+        }
+    }
+
+    private static MainGameData? LoadFile(PlayerDataServices services) =>
+        services.saves.TryLoad<MainGameData>(_fileName, services.runStateKey, out var loaded) && loaded.dataVersion >= _minCompatibleDataVersion
+            ? loaded
+            : null;
+
+    /// <summary>The moved record is kept in memory when its file could not be written, so this run still resumes it.</summary>
+    private static MainGameData? MoveFromPreferences(PlayerDataServices services)
+    {
+        var moved = PreferencesMove.TryTake<MainGameData>(services.preferences, prefsKey, services.log);
+        if (moved == null)
+            return null;
+        moved.Attach(services);
+        moved._pendingPreferencesKey = prefsKey;
+        moved.Save();
+        return moved;
+    }
+
+    private void Attach(PlayerDataServices services)
+    {
+        _services = services;
+        Sanitize();
+        MigrateDataVersion();
+    }
+
+    /// <summary>The oldest format named characters by type; each type stands for its default character.</summary>
+    private void MigrateDataVersion()
+    {
+        if (dataVersion > 0)
+            return;
+        var log = services.log;
+        charaBallIds.AddRange(charaBallTypes.Select(type => CharaMasterData.DefaultCharaId(type, log)));
+        for (var i = 0; i < charaPieceRewards.Length; i++)
+        {
+            if (charaPieceRewards[i] != 0)
+                charaPieceAmounts.Add(new CharaPieceAmount { charaId = CharaMasterData.DefaultCharaId((CharaBall.Type)i, log), amount = charaPieceRewards[i] });
+        }
+        unlockedCharaIds.AddRange(unlockedChara.Select(type => CharaMasterData.DefaultCharaId(type, log)));
+        dataVersion = _currentDataVersion;
+    }
+
+    /// <summary>A file is outside input: JSON <c>null</c> lists and entries become empty before anything reads them.</summary>
+    private void Sanitize()
+    {
+        charaBallTypes ??= new();
+        charaBallIds ??= new();
+        charaBallLevels ??= new();
+        charaPieceRewards ??= new int[(int)CharaBall.Type.Count];
+        charaPieceAmounts = charaPieceAmounts?.OfType<CharaPieceAmount>().ToList() ?? new();
+        unlockedChara ??= new();
+        unlockedCharaIds ??= new();
+        charaBallMetaList = charaBallMetaList?.OfType<CharaBallMeta>().ToList() ?? new();
+        gotRewardedCharaBalls = gotRewardedCharaBalls?.OfType<RewardedCharaBall>().ToList() ?? new();
+    }
+}

@@ -1,0 +1,41 @@
+using Orvel.HybridCasual;
+
+namespace Orvel.RiruzUredavUI.Data;
+
+public sealed partial class UserData
+{
+    /// <summary>
+    /// A file is outside input: a JSON <c>null</c> where a list or text belongs, or a tick count no date can
+    /// hold, is replaced by the empty value before anything uses it. Lists that load fills in (the owned
+    /// characters, the line-up) stay absent so load can tell them apart from empty ones.
+    /// </summary>
+    private void Sanitize()
+    {
+        gachaRecords = WithoutNulls(gachaRecords);
+        userItems = [.. WithoutNulls(userItems)];
+        clearedTutorialProgresses ??= new();
+        purchaseRecords = WithoutNulls(purchaseRecords);
+        paidAmounts = WithoutNulls(paidAmounts);
+        if (unlockedCharas != null)
+            unlockedCharas = WithoutNulls(unlockedCharas);
+        if (currentCharas != null)
+            currentCharas = [.. WithoutNulls(currentCharas)];
+        staminaRecoverChanceResetAtTicks = DateTimeUtility.SanitizeTicks(staminaRecoverChanceResetAtTicks);
+        staminaData?.Sanitize();
+        foreach (var record in gachaRecords)
+            record.Sanitize();
+        foreach (var item in userItems)
+            item.itemTagForSearch ??= "";
+        foreach (var purchase in purchaseRecords)
+        {
+            purchase.productId ??= "";
+            purchase.transactionId ??= "";
+            purchase.purchaseDateTicks = DateTimeUtility.SanitizeTicks(purchase.purchaseDateTicks);
+        }
+        foreach (var paid in paidAmounts)
+            paid.currencyCode ??= "";
+    }
+
+    private static List<T> WithoutNulls<T>(IEnumerable<T?>? items) where T : class =>
+        items == null ? new() : items.OfType<T>().ToList();
+}

@@ -1,0 +1,57 @@
+using Orvel.HybridCasual;
+using Orvel.RiruzUredavUI.Data;
+using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.Runtime.Random;
+using Volkara.Platform.Storage;
+
+namespace Volkara.Game.Tests.Data.Profile;
+
+/// <summary>A scratch data folder with the services the saved records use, a memory log and recorded analytics.</summary>
+internal sealed class PlayerDataFixture : IDisposable
+{
+    private readonly TempDataDir _dir = new();
+
+    public PlayerDataFixture(MasterData? masterData = null)
+    {
+        files = new FileStore(_dir.Path);
+        preferences = new PreferencesStore(files, log);
+        services = new PlayerDataServices
+        {
+            saves = new LocalSaveDataUtility(files, new RandomService(5), log),
+            preferences = preferences,
+            masterData = masterData ?? TestTables.Shipped,
+            log = log,
+            gameAnalytics = analytics,
+            systemAnalytics = analytics,
+            profileKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.ProfileKey.Default),
+            runStateKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.RunStateKey.Default),
+        };
+    }
+
+    public MemoryLog log { get; } = new();
+
+    public RecordedAnalytics analytics { get; } = new();
+
+    public FileStore files { get; }
+
+    public PreferencesStore preferences { get; }
+
+    public PlayerDataServices services { get; }
+
+    public string PathOf(string name) => files.PathOf(name);
+
+    public UserData LoadProfile() => UserData.Load(services);
+
+    /// <summary>The JSON inside a save file, decoded with the key of its record.</summary>
+    public string Decode(string fileName, byte[] key) =>
+        System.Text.Encoding.UTF8.GetString(LocalSaveDataUtility.Unscramble(File.ReadAllBytes(PathOf(fileName)), key));
+
+    public string DecodeProfile() => Decode(UserData._fileName, services.profileKey);
+
+    public void WriteProfileJson(string json) => WriteScrambled(UserData._fileName, services.profileKey, json);
+
+    public void WriteScrambled(string fileName, byte[] key, string json) =>
+        files.WriteBytes(fileName, LocalSaveDataUtility.Scramble(System.Text.Encoding.UTF8.GetBytes(json), key, 0x1234567));
+
+    public void Dispose() => _dir.Dispose();
+}
