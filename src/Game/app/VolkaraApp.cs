@@ -1,3 +1,4 @@
+using Orvel.HybridCasual;
 using Orvel.HybridCasual.MasterData;
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Hosting.Automation;
@@ -17,6 +18,9 @@ public sealed class VolkaraApp : IGameApp
     public void Start(HostContext context)
     {
         _context = context;
+        // The design's class-level state starts afresh with every game, so one process can run several.
+        NetworkTime.Reset(() => context.Runtime.Clock.FrameCount);
+        AbTests.Reset(context.Settings, context.Log);
         if (!MasterDataLoader.TryLoad(context.Runtime.Resources, context.Log, out var master, out var problems))
             throw new StartupFailure(MasterDataException.Describe(problems));
         MasterData = master;

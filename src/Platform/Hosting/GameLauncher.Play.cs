@@ -35,7 +35,7 @@ public static partial class GameLauncher
 
         // Sound is made while the rest starts. Headless runs stay silent: a null device ends sounds at
         // unpredictable times, which would make scripted runs differ from one run to the next.
-        using var audio = commandLine.Headless ? AudioSystem.CreateSilent() : AudioSystem.Create(log);
+        var audio = commandLine.Headless ? AudioSystem.CreateSilent() : AudioSystem.Create(log);
         GameSounds.Register(audio.Clips);
         var context = CreateContext(commandLine, settings, dataDir, log);
         audio.Attach(context.Runtime);
@@ -65,6 +65,10 @@ public static partial class GameLauncher
         {
             log.Exception(e, "fatal");
             return ExitFailure;
+        }
+        finally
+        {
+            context.Runtime.DisposeServices();
         }
     }
 

@@ -72,6 +72,14 @@ public sealed partial class GameRuntime
     /// <summary>Registers a shared service of the runtime (the tween manager, the physics world) so components can find it.</summary>
     public void AddService<T>(T service) where T : class => _services[typeof(T)] = service;
 
+    /// <summary>Disposes the disposable services, newest first, when a run ends; device textures must not outlive their device.</summary>
+    public void DisposeServices()
+    {
+        foreach (var service in _services.Values.Reverse().Distinct().OfType<IDisposable>().ToList())
+            service.Dispose();
+        _services.Clear();
+    }
+
     /// <summary>The service registered for <typeparamref name="T"/>, or null.</summary>
     public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
