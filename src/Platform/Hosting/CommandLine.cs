@@ -16,6 +16,9 @@ public sealed class CommandLine
 
     public bool Help { get; private init; }
 
+    /// <summary>Show the presentation layer's tour instead of the game.</summary>
+    public bool Showcase { get; private init; }
+
     /// <summary>A script file, "-" for standard input, or null.</summary>
     public string? Script { get; private init; }
 
@@ -36,7 +39,7 @@ public sealed class CommandLine
         var toolArguments = new List<string>();
         var overrides = new List<KeyValuePair<string, string>>();
         var flags = new HashSet<string>(StringComparer.Ordinal);
-        bool headless = false, help = false;
+        bool headless = false, help = false, showcase = false;
         string? script = null, dataDir = null;
         int? seed = null;
 
@@ -55,6 +58,9 @@ public sealed class CommandLine
                     break;
                 case "--help" or "-h":
                     help = true;
+                    break;
+                case "--showcase":
+                    showcase = true;
                     break;
                 case "--script":
                     script = Value(args, ref i, arg, "a file, or - for standard input");
@@ -88,6 +94,7 @@ public sealed class CommandLine
             ToolArguments = toolArguments,
             Headless = headless,
             Help = help,
+            Showcase = showcase,
             Script = script,
             Seed = seed,
             DataDir = dataDir,

@@ -25,6 +25,7 @@ public static partial class GameLauncher
         text.AppendLine("  --seed N              seed the random service");
         text.AppendLine("  --data-dir DIR        the data folder (saves, settings.json, logs, analytics.jsonl)");
         text.AppendLine("  --set key=value       override a setting; may be repeated");
+        text.AppendLine("  --showcase            a tour of the presentation layer instead of the game");
         foreach (var flag in game.Flags)
             text.AppendLine($"  --{flag.Name,-20}{flag.Description}");
         text.AppendLine("  --help                this text");

@@ -39,7 +39,7 @@ public static partial class GameLauncher
         GameSounds.Register(audio.Clips);
         var context = CreateContext(commandLine, settings, dataDir, log);
         audio.Attach(context.Runtime);
-        var app = game.CreateApp();
+        IGameApp app = commandLine.Showcase ? new Showcase.ShowcaseApp() : game.CreateApp();
         try
         {
             app.Start(context);
