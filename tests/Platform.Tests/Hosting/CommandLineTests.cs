@@ -5,17 +5,18 @@ namespace Volkara.Platform.Tests.Hosting;
 public class CommandLineTests
 {
     private static readonly string[] Tools = ["bench", "validate-data"];
-    private static readonly string[] Flags = ["showcase"];
+    private static readonly string[] Flags = ["demo"];
 
     [Fact]
     public void Options_flags_overrides_and_tools_parse()
     {
-        var line = CommandLine.Parse(["--headless", "--seed", "-7", "--data-dir", "/tmp/x", "--set", "a.b=1=2", "--set", "c=", "--showcase", "--script", "-"], Tools, Flags);
+        var line = CommandLine.Parse(["--headless", "--seed", "-7", "--data-dir", "/tmp/x", "--set", "a.b=1=2", "--set", "c=", "--demo", "--showcase", "--script", "-"], Tools, Flags);
         Assert.True(line.Headless);
         Assert.Equal(-7, line.Seed);
         Assert.Equal("/tmp/x", line.DataDir);
         Assert.Equal("-", line.Script);
-        Assert.Contains("showcase", line.Flags);
+        Assert.Contains("demo", line.Flags);
+        Assert.True(line.Showcase);
         Assert.Equal([new("a.b", "1=2"), new("c", "")], line.Overrides);
         Assert.Null(line.Tool);
 
