@@ -39,8 +39,11 @@ public partial class UITableView
         {
             ScrollToCellAt(start);
         }
-        else if (startNormalizedPosition is { } position)
+        else if (startNormalizedPosition is { } requested)
         {
+            // The scroll view ignores a coordinate that is not finite, so the cells follow where it stays.
+            var current = scroll.NormalizedPosition;
+            var position = new Vector2(float.IsFinite(requested.X) ? requested.X : current.X, float.IsFinite(requested.Y) ? requested.Y : current.Y);
             ReloadCells(position, alwaysRearrangeCell: false);
             scroll.NormalizedPosition = position;
         }

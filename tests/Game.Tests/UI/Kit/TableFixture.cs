@@ -13,7 +13,7 @@ namespace Volkara.Game.Tests.UI.Kit;
 /// A table on a canvas: a 600 x 1000 viewport at the canvas centre (x 240..840, y 460..1460) whose
 /// content hangs from its top edge (or, running right to left, from its right edge).
 /// </summary>
-internal sealed class TableFixture
+public sealed class TableFixture
 {
     public static readonly Vector2 ViewportSize = new(600, 1000);
 

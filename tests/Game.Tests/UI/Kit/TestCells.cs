@@ -2,11 +2,11 @@ using UIKit;
 
 namespace Volkara.Game.Tests.UI.Kit;
 
-internal class TestCell : UITableViewCell
+public class TestCell : UITableViewCell
 {
 }
 
 /// <summary>A cell of another class, for the typed dequeue and the typed queries.</summary>
-internal sealed class OtherCell : TestCell
+public sealed class OtherCell : TestCell
 {
 }

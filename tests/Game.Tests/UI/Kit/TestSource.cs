@@ -10,7 +10,7 @@ namespace Volkara.Game.Tests.UI.Kit;
 /// template; kind "other" makes <see cref="OtherCell"/>s) and a life cycle per cell. It writes the
 /// delegate's calls to <see cref="Journal"/> and counts the copies made of each template.
 /// </summary>
-internal class TestSource(TableFixture fixture) : IUITableViewDataSource, IUITableViewDelegate, IUITableViewMargin
+public class TestSource(TableFixture fixture) : IUITableViewDataSource, IUITableViewDelegate, IUITableViewMargin
 {
     private readonly Dictionary<string, NodeTemplate> _templates = new();
 
@@ -81,7 +81,7 @@ internal class TestSource(TableFixture fixture) : IUITableViewDataSource, IUITab
 }
 
 /// <summary>The same owner as a grid: columns per row and the last row's alignment.</summary>
-internal sealed class TestGridSource(TableFixture fixture) : TestSource(fixture), IUIGridViewDataSource
+public sealed class TestGridSource(TableFixture fixture) : TestSource(fixture), IUIGridViewDataSource
 {
     public Func<int, int> Columns { get; set; } = _ => 3;
 
