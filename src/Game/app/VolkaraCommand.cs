@@ -26,7 +26,7 @@ public static class VolkaraCommand
         BenchScenarios = () =>
         [
             new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new AudioSynthesisBenchScenario(),
-            new ArtAtlasBenchScenario(), new MasterDataBenchScenario(), new ProfileSaveBenchScenario(),
+            new ArtAtlasBenchScenario(), new MasterDataBenchScenario(), new ProfileSaveBenchScenario(), new UIKit.TableViewBenchScenario(),
         ],
     };
 
