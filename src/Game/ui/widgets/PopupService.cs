@@ -14,6 +14,7 @@ public sealed class PopupService(UIViewController viewController, InputBlocker i
     private const float CloseSeconds = 0.2f;
 
     private readonly Stack<PopupView.Param> _params = new();
+    private InputBlocker.Token? _transition;
 
     /// <summary>Creates the service, makes it a runtime service (popup views find it there) and registers the popup's scene.</summary>
     public static PopupService Attach(GameRuntime runtime, UIViewController viewController, InputBlocker inputBlocker)
@@ -31,26 +32,48 @@ public sealed class PopupService(UIViewController viewController, InputBlocker i
     {
         var replacing = _params.Count > 0;
         _params.Push(param);
-        var token = inputBlocker.Block(withLoading: false);
+        var token = BeginTransition();
         if (replacing)
-            viewController.RemoveSubView<PopupView>(() => viewController.AddSubView<PopupView>(param, token.Release));
+            viewController.RemoveSubView<PopupView>(() => ShowTop(token));
         else
-            viewController.AddSubView<PopupView>(param, token.Release);
+            ShowTop(token);
     }
 
-    /// <summary>Closes <paramref name="param"/> when it is the popup on screen; any other is left alone.</summary>
+    /// <summary>Closes <paramref name="param"/> when it is the popup on screen, bringing back the one below; any other is left alone.</summary>
     public void Close(PopupView.Param param)
     {
         if (_params.Count == 0 || !ReferenceEquals(_params.Peek(), param))
             return;
         _params.Pop();
-        var token = inputBlocker.Block(withLoading: false);
-        viewController.RemoveSubView<PopupView>(() =>
+        var token = BeginTransition();
+        viewController.RemoveSubView<PopupView>(() => ShowTop(token));
+    }
+
+    /// <summary>
+    /// Blocks input for a swap of the popup view. A swap still in flight is overtaken: this one removes
+    /// its view (or calls off its load, which then never completes), so its hold is given back now and
+    /// its later steps do nothing; only the newest swap shows the top popup.
+    /// </summary>
+    private InputBlocker.Token BeginTransition()
+    {
+        if (_transition is { disposed: false } overtaken)
+            overtaken.Release();
+        return _transition = inputBlocker.Block(withLoading: false);
+    }
+
+    private void ShowTop(InputBlocker.Token token)
+    {
+        if (token != _transition)
+            return;
+        if (_params.Count == 0)
         {
-            if (_params.Count == 0)
+            token.Release();
+            return;
+        }
+        viewController.AddSubView<PopupView>(_params.Peek(), () =>
+        {
+            if (!token.disposed)
                 token.Release();
-            else
-                viewController.AddSubView<PopupView>(_params.Peek(), token.Release);
         });
     }
 

@@ -46,6 +46,52 @@ public sealed class PopupServiceTests : IDisposable
         Assert.True(_f.Events.Enabled);
     }
 
+    // Swaps that overlap (a popup opened or closed while another swap is still loading or unloading its view).
+    [Theory]
+    [InlineData("open open", "Second")]
+    [InlineData("open close-first", "First")]
+    [InlineData("open+ close open", "Third")]
+    [InlineData("open open close", "First")]
+    public void Overlapping_swaps_end_with_the_top_popup_alone_on_screen_and_input_back(string steps, string shown)
+    {
+        var a = WidgetFixture.Popup("First");
+        var b = WidgetFixture.Popup("Second");
+        var c = WidgetFixture.Popup("Third");
+        switch (steps)
+        {
+            case "open open":
+                _f.Popups.Open(a);
+                _f.Popups.Open(b);
+                break;
+            case "open close-first":
+                _f.Popups.Open(a);
+                _f.Popups.Open(b);
+                _f.Popups.Close(b);
+                break;
+            case "open+ close open":
+                _f.Popups.Open(a);
+                _f.Popups.Open(b);
+                _f.Frames(Settle);
+                _f.Popups.Close(b);
+                _f.Popups.Open(c);
+                break;
+            case "open open close":
+                _f.Popups.Open(a);
+                _f.Frames();
+                _f.Popups.Open(b);
+                _f.Frames();
+                _f.Popups.Close(b);
+                break;
+        }
+        _f.Frames(Settle);
+
+        Assert.Single(_f.Runtime.FindObjectsOfType<PopupView>());
+        Assert.Contains(shown, _f.PopupTexts);
+        Assert.Equal([typeof(PopupView)], _f.Controller.EnumerateCurrentSubViewTypes());
+        Assert.True(_f.Events.Enabled);
+        Assert.Equal(0, _f.Blocker.blockCounter);
+    }
+
     [Fact]
     public void Input_is_blocked_from_the_open_until_the_popup_has_grown_and_while_it_closes()
     {
