@@ -177,6 +177,24 @@ public sealed class PopupServiceTests : IDisposable
         Assert.Single(_f.Runtime.FindObjectsOfType<UITableViewCell>(), c => c.reuseIdentifier == "wifi_icon_reuse_identifier");
     }
 
+    [Fact]
+    public void A_message_too_long_for_the_screen_scrolls_inside_a_window_that_stays_on_screen()
+    {
+        var param = WidgetFixture.Popup("Terms");
+        param.message = string.Join(" ", Enumerable.Repeat("Every word of this message is one more reason to scroll.", 60));
+        _f.Popups.Open(param);
+        _f.Frames(Settle);
+        var window = _f.Events.FindTopmost("Window")!.GetComponent<Volkara.Platform.UI.RectTransform>()!;
+        var content = _f.Events.FindTopmost("Content")!.GetComponent<Volkara.Platform.UI.RectTransform>()!;
+
+        _f.Events.Scroll(window.WorldRect.Center, new Microsoft.Xna.Framework.Vector2(0, -100));
+        _f.Frames();
+
+        Assert.Equal(1700f, window.Size.Y);
+        Assert.True(content.Size.Y > 1700f);
+        Assert.Equal(content.Size.Y - 1700f, content.AnchoredPosition.Y, 1);
+    }
+
     [Theory]
     [InlineData(false, null, 1, false)]
     [InlineData(true, "Cancel", 1, false)]
