@@ -85,7 +85,7 @@ public abstract class Component
         if (nodeActive && !IsAwake)
         {
             IsAwake = true;
-            Invoke(Awake);
+            Invoke(static c => c.Awake());
             // Awake may have deactivated the node or disabled this component.
             nodeActive = _node.ActiveInHierarchy;
         }
@@ -97,13 +97,13 @@ public abstract class Component
         if (shouldRun)
         {
             runtime.Register(this);
-            Invoke(OnEnable);
+            Invoke(static c => c.OnEnable());
         }
         else
         {
             runtime.Unregister(this);
             runtime.Routines.StopAll(this);
-            Invoke(OnDisable);
+            Invoke(static c => c.OnDisable());
         }
     }
 
@@ -117,14 +117,15 @@ public abstract class Component
             IsActiveAndEnabled = false;
             runtime.Unregister(this);
             runtime.Routines.StopAll(this);
-            runtime.Invoke(this, OnDisable);
+            runtime.Invoke(this, static c => c.OnDisable());
         }
         IsDestroyed = true;
         if (IsAwake)
-            runtime.Invoke(this, OnDestroy);
+            runtime.Invoke(this, static c => c.OnDestroy());
     }
 
-    private void Invoke(Action call) => _node!.Runtime!.Invoke(this, call);
+    // Static calls are cached delegates, so showing and hiding objects (recycled list cells) allocates nothing.
+    private void Invoke(Action<Component> call) => _node!.Runtime!.Invoke(this, call);
 
     public override string ToString() => $"{GetType().Name} on {_node?.Name ?? "(none)"}";
 }

@@ -107,6 +107,39 @@ public class LifecycleTests
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
 
+    [Fact]
+    public void Hiding_and_showing_an_object_again_and_again_allocates_nothing()
+    {
+        var runtime = TestRuntime.Create();
+        var pool = runtime.CreateNode("Pool");
+        pool.SetActive(false);
+        var shown = runtime.CreateNode("Shown");
+        var item = new Node("Item", shown);
+        item.AddComponent<Quiet>();
+        new Node("Child", item).AddComponent<Quiet>();
+        void Cycle()
+        {
+            item.SetActive(false);
+            item.SetParent(pool, worldPositionStays: false);
+            item.SetParent(shown, worldPositionStays: false);
+            item.SetActive(true);
+        }
+        Cycle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Cycle();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class Quiet : Component
+    {
+        protected internal override void Update()
+        {
+        }
+    }
+
     private static System.Collections.IEnumerator Forever()
     {
         while (true)
