@@ -93,17 +93,9 @@ public sealed partial class SoundManager
             if (!Playing)
                 return;
             if (_fadeSpeed != 0f)
-            {
-                // A zero-length fade has an infinite speed: it reaches its end at once rather than through infinity times 0.
-                _fadedVolume = float.IsInfinity(_fadeSpeed)
-                    ? (_fadeSpeed > 0f ? 0f : silenceDb)
-                    : Math.Clamp(_fadedVolume + _fadeSpeed * deltaTime, silenceDb, 0f);
-                if (_fadeSpeed < 0f && _fadedVolume <= silenceDb)
-                {
-                    StopImmediately();
-                    return;
-                }
-            }
+                Fade(deltaTime, silenceDb);
+            if (!Playing)
+                return;
             if (source.IsPlaying)
             {
                 var level = _fadedVolume + volumeModifier;
@@ -119,6 +111,25 @@ public sealed partial class SoundManager
             {
                 StopImmediately();
             }
+        }
+
+        /// <summary>
+        /// A fade-in rises to the level asked for (not to full scale, which would play quiet music loud) and
+        /// ends there; a fade-out stops the channel at silence. A zero-length fade has an infinite speed and
+        /// reaches its end at once rather than through infinity times 0.
+        /// </summary>
+        private void Fade(float deltaTime, float silenceDb)
+        {
+            if (_fadeSpeed > 0f)
+            {
+                _fadedVolume = float.IsInfinity(_fadeSpeed) ? BaseVolume : Math.Min(_fadedVolume + _fadeSpeed * deltaTime, BaseVolume);
+                if (_fadedVolume >= BaseVolume)
+                    _fadeSpeed = 0f;
+                return;
+            }
+            _fadedVolume = float.IsInfinity(_fadeSpeed) ? silenceDb : Math.Max(_fadedVolume + _fadeSpeed * deltaTime, silenceDb);
+            if (_fadedVolume <= silenceDb)
+                StopImmediately();
         }
 
         public void StopImmediately()

@@ -44,6 +44,8 @@ public sealed partial class SoundManager
             var clip = new Clip(name, _library.Request(_rootPath + name));
             clip.ListNode = _rankedClips.AddFirst(clip);
             _clips.Add(name, clip);
+            // A clip that is already made is ready at once, so an effect asked for now plays in this frame.
+            clip.Step(_log);
             return clip;
         }
 
