@@ -1,7 +1,10 @@
 using System.Text.Json;
+using Volkara.Game.Tests.Data.Profile;
 
 namespace Volkara.Game.Tests.App;
 
+/// <summary>A game run resets the class-level state of the design, so it must not overlap the tests that use it.</summary>
+[Collection(StaticStateCollection.Name)]
 public class CommandLineRunTests
 {
     [Fact]

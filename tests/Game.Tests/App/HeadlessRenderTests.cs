@@ -1,6 +1,9 @@
+using Volkara.Game.Tests.Data.Profile;
+
 namespace Volkara.Game.Tests.App;
 
-/// <summary>The one in-process run that draws: a headless run on the offscreen driver writes a screenshot.</summary>
+/// <summary>The one in-process run that draws: a headless run on the offscreen driver writes a screenshot. A game run resets the class-level state of the design, so it must not overlap the tests that use it.</summary>
+[Collection(StaticStateCollection.Name)]
 public class HeadlessRenderTests
 {
     [Fact]
