@@ -7,14 +7,20 @@ using Volkara.Platform.Runtime;
 public sealed partial class VolkaraApp
 {
     /// <summary>
-    /// The query "view" (the view on top: the last sub-view, else the base view), the dump members "views"
-    /// (the loaded views bottom to top), "level", "profile" and "ab" (each test's variant this run), and the
-    /// command <c>network online|offline</c>, which sets or clears the offline override while the game runs.
+    /// The queries "view" (the view on top: the last sub-view, else the base view) and "ad" (none, ready or
+    /// playing: the rewarded ad), the dump members "views" (the loaded views bottom to top), "level",
+    /// "profile" and "ab" (each test's variant this run), and the commands <c>network online|offline</c>,
+    /// which sets or clears the offline override while the game runs, and <c>ad rewarded|interstitial</c>,
+    /// which shows the loaded ad as an offer of the game would.
     /// </summary>
     public void RegisterAutomation(ScriptRunner runner)
     {
         var runtime = _context!.Runtime;
         runner.RegisterQuery("view", () => TopView());
+        runner.RegisterQuery("ad", () => !AppService.exists ? null
+            : AppService.systemService.AdPlaying ? "playing"
+            : AppService.systemService.RewardedReady ? "ready"
+            : "none");
         runner.RegisterDumpMember("views", writer =>
         {
             writer.WriteStartArray();
@@ -41,6 +47,20 @@ public sealed partial class VolkaraApp
                 "online" => false,
                 _ => throw line.Fail($"network expects online or offline, not '{line.Arguments[0]}'"),
             };
+            return null;
+        });
+        runner.RegisterCommand("ad", line =>
+        {
+            line.ExpectCount(1, 1, "rewarded or interstitial");
+            var system = AppService.exists ? AppService.systemService : throw line.Fail("ad: the game has not started");
+            var show = line.Arguments[0] switch
+            {
+                "rewarded" when system.RewardedReady => system.CoShowRewarded(),
+                "interstitial" when system.InterstitialReady => system.CoShowInterstitial(),
+                "rewarded" or "interstitial" => throw line.Fail($"ad: no {line.Arguments[0]} ad is ready"),
+                _ => throw line.Fail($"ad expects rewarded or interstitial, not '{line.Arguments[0]}'"),
+            };
+            system.StartRoutine(show);
             return null;
         });
     }

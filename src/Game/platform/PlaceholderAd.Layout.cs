@@ -35,14 +35,14 @@ public sealed partial class PlaceholderAd
         var badge = UiBuild.Image(root, "AdBadge", atlas?.Get(ArtNames.Panel("Dark")), new Vector2(110f, -90f), new Vector2(150f, 84f), null, new Vector2(0f, 1f));
         UiBuild.Label(badge.Node, "AdBadgeLabel", "AD", 46f, new Vector2(0f, 4f), new Vector2(150f, 84f), new Color(255, 214, 64));
 
-        UiBuild.Image(root, "AdBarBack", atlas?.Get(ArtNames.BarBack), new Vector2(0f, 260f), new Vector2(760f, 44f), null, new Vector2(0.5f, 0f));
-        var progress = UiBuild.Image(root, "AdBarFill", atlas?.Get(ArtNames.BarFill("Yellow")), new Vector2(0f, 260f), new Vector2(748f, 32f), null, new Vector2(0.5f, 0f));
-        progress.Type = ImageType.Filled;
-        progress.FillMethod = FillMethod.Horizontal;
-        progress.FillOrigin = FillOrigin.Left;
-        progress.FillAmount = 0f;
-        ad._progress = progress;
-        var countdown = UiBuild.Label(root, "AdCountdown", "", 50f, new Vector2(0f, 360f), new Vector2(900f, 90f), Color.White, TextAlignment.Center);
+        var bar = UiBuild.Image(root, "AdBarBack", atlas?.Get(ArtNames.BarBack), new Vector2(0f, 260f), new Vector2(760f, 44f), null, new Vector2(0.5f, 0f));
+        var fillArea = UiBuild.Stretch(bar.Node, "AdBarFillArea");
+        fillArea.OffsetMin = new Vector2(6f, 6f);
+        fillArea.OffsetMax = new Vector2(-6f, -6f);
+        var progress = UiBuild.Backdrop(fillArea.Node, "AdBarFill", atlas?.Get(ArtNames.BarFill("Yellow")), Color.White);
+        progress.RectTransform.AnchorMax = new Vector2(0f, 1f);
+        ad._progress = progress.RectTransform;
+        var countdown = UiBuild.Label(root, "AdCountdown", "", 50f, new Vector2(0f, 360f), new Vector2(900f, 90f), Color.White, TextAlignment.Center, new Vector2(0.5f, 0f));
         countdown.Effects = TextEffects.Outline(new Color(20, 20, 40), 3f);
         ad._countdown = countdown;
 

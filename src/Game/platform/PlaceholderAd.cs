@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Xna.Framework;
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
@@ -24,7 +25,7 @@ public sealed partial class PlaceholderAd : Component
     private bool _closed;
     private IDisposable? _escape;
     private Label? _countdown;
-    private Image? _progress;
+    private RectTransform? _progress;
 
     public bool IsEarned => _earned;
 
@@ -82,7 +83,7 @@ public sealed partial class PlaceholderAd : Component
     private void ShowProgress()
     {
         if (_progress != null)
-            _progress.FillAmount = Math.Min(1f, _elapsed / _seconds);
+            _progress.AnchorMax = new Vector2(Math.Min(1f, _elapsed / _seconds), 1f);
         if (_countdown == null)
             return;
         var left = Math.Max(0, (int)MathF.Ceiling(_seconds - _elapsed));

@@ -54,9 +54,9 @@ public static class UiBuild
         return image;
     }
 
-    public static Label Label(Node parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color color, TextAlignment alignment = TextAlignment.Center)
+    public static Label Label(Node parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color color, TextAlignment alignment = TextAlignment.Center, Vector2? anchor = null)
     {
-        var label = Rect(parent, name, position, size).Node.AddComponent<Label>();
+        var label = Rect(parent, name, position, size, anchor).Node.AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = color;

@@ -26,7 +26,24 @@ public class AutomationTests
         Assert.Equal(JsonValueKind.Null, dump.GetProperty("level").ValueKind);
     }
 
+    [Fact]
+    public void A_script_can_show_the_loaded_rewarded_ad_and_wait_until_it_is_over()
+    {
+        using var data = new TempDataDir();
+
+        var run = CommandRun.Of("wait-until ad=ready 10\nad rewarded\nwait-until ad=playing 1\nwait-until ad=none 10\n",
+            ["--headless", "--script", "-", "--data-dir", data.Path, "--set", "ads.sdkKey=key", "--set", "ads.length=1", .. Quiet]);
+
+        Assert.Equal(0, run.ExitCode);
+        var ads = File.ReadAllLines(Path.Combine(data.Path, AnalyticsJournal.FileName))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("service").GetString() == "ads")
+            .Select(e => e.GetProperty("kind").GetString());
+        Assert.Equal(["initialize", "load", "loaded", "show", "reward", "hidden"], ads);
+    }
+
     [Theory]
+    [InlineData("ad interstitial\n", "[error] line 1: ad: no interstitial ad is ready")]
     [InlineData("network sideways\n", "[error] line 1: network expects online or offline, not 'sideways'")]
     [InlineData("network\n", "[error] line 1: network expects online or offline")]
     public void The_network_command_takes_online_or_offline(string script, string message)
