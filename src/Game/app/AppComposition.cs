@@ -14,7 +14,7 @@ using Volkara.Platform.UI.Events;
 /// The boot scene: the one long-lived "App" object with the ad SDK, attribution, the ad wrapper, the
 /// system service, sound, view navigation and the application root, wired before it wakes, so that the
 /// ad wrapper starts first and the application root then brings the system service up; then the launch
-/// view loads. The class-level state of the design starts afresh with every game.
+/// view loads. The class-level state (application root, A/B switches, trusted clock, sound) starts afresh with every game.
 /// </summary>
 public static class AppComposition
 {

@@ -27,10 +27,6 @@ public sealed partial class PlaceholderAd : Component
     private Label? _countdown;
     private RectTransform? _progress;
 
-    public bool IsEarned => _earned;
-
-    public float Elapsed => _elapsed;
-
     /// <summary>Closes the ad: with the reward when it was earned, without it before that.</summary>
     public void Close()
     {

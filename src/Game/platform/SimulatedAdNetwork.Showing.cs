@@ -6,8 +6,6 @@ public sealed partial class SimulatedAdNetwork
 
     private PlaceholderAd? _showing;
 
-    public bool IsShowing => _showing != null;
-
     /// <summary>Covers the window with the loaded ad; an ad that is not loaded, or a second show, fails to display.</summary>
     public void Show(AdKind kind, string adUnitId)
     {

@@ -38,8 +38,6 @@ public sealed partial class SystemService(SystemServiceDevices devices) : Compon
     /// <summary>The record as it stands in memory; null before <see cref="ManualStart"/>.</summary>
     public SaveData? Record => _saveData;
 
-    public SystemServiceDevices Devices => devices;
-
     private ILog Log => Runtime.Log;
 
     private PreferencesStore Preferences => Runtime.GetService<PreferencesStore>()

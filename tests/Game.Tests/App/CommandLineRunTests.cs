@@ -3,7 +3,7 @@ using Volkara.Game.Tests.Data.Profile;
 
 namespace Volkara.Game.Tests.App;
 
-/// <summary>A game run resets the class-level state of the design, so it must not overlap the tests that use it.</summary>
+/// <summary>A game run resets the game's class-level state, so it must not overlap the tests that use it.</summary>
 [Collection(StaticStateCollection.Name)]
 public class CommandLineRunTests
 {

@@ -16,7 +16,7 @@ namespace Volkara.Game.Tests.App;
 /// A game's runtime without a window or a graphics device: the host's services (seeded random, settings
 /// from --set assignments, a scratch data folder, preferences, focus, rendering bookkeeping, pointer
 /// dispatch, silent audio), a memory log, and faults rethrown; start-up does not wait for a time server
-/// unless a test sets ab.RequireNetwork=on. The class-level state of the design is
+/// unless a test sets ab.RequireNetwork=on. The game's class-level state is
 /// reset as a game start does, so tests using it belong in <see cref="StaticStateCollection"/>.
 /// </summary>
 internal sealed class GameRig : IDisposable
