@@ -1,46 +1,43 @@
-using Orvel.HybridCasual;
 using Orvel.HybridCasual.MasterData;
 using Volkara.Platform.Hosting;
-using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Rendering.Art;
 
 /// <summary>
-/// The game as the host runs it. The application root, the screens and the battle hang off this as
-/// they are built; until then the dump reports no level and no profile.
+/// The game as the host runs it: the tables and the art before the first frame, then the boot scene with
+/// the application root, which opens the launch view. Screens register their views in
+/// <see cref="RegisterViews"/> as they are built.
 /// </summary>
-public sealed class VolkaraApp : IGameApp
+public sealed partial class VolkaraApp : IGameApp
 {
     private HostContext? _context;
 
     /// <summary>The tables, loaded whole at start-up or not at all.</summary>
     public MasterData? MasterData { get; private set; }
 
+    public AppService? App { get; private set; }
+
     public void Start(HostContext context)
     {
         _context = context;
-        // The design's class-level state starts afresh with every game, so one process can run several.
-        NetworkTime.Reset(() => context.Runtime.Clock.FrameCount);
-        AbTests.Reset(context.Settings, context.Log);
+        AppComposition.ResetClassState(context);
         if (!MasterDataLoader.TryLoad(context.Runtime.Resources, context.Log, out var master, out var problems))
             throw new StartupFailure(MasterDataException.Describe(problems));
         MasterData = master;
         var atlas = context.Runtime.GetService<ArtAtlas>()!;
         CharacterArtRegistration.RegisterAll(atlas, master!);
         atlas.Build();
+        var views = new ViewDirectory();
+        RegisterViews(views);
+        App = AppComposition.Start(context, master!, views);
         context.Log.Info("Volkara started.");
     }
 
-    public void RegisterAutomation(ScriptRunner runner)
+    public void Quit()
     {
-        runner.RegisterDumpMember("views", writer =>
-        {
-            writer.WriteStartArray();
-            writer.WriteEndArray();
-        });
-        runner.RegisterDumpMember("level", writer => writer.WriteNullValue());
-        runner.RegisterDumpMember("profile", writer => writer.WriteNullValue());
-        runner.RegisterQuery("view", () => null);
+        App?.OnQuit();
+        _context?.Log.Info("Volkara quit.");
     }
 
-    public void Quit() => _context?.Log.Info("Volkara quit.");
+    /// <summary>The screens the app can open by name; the battle and the home screens join as they are built.</summary>
+    private static void RegisterViews(ViewDirectory views) => views.Register<LaunchScene>();
 }

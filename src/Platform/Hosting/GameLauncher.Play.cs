@@ -84,6 +84,7 @@ public static partial class GameLauncher
         runtime.AddService(settings);
         runtime.AddService(files);
         runtime.AddService(new PreferencesStore(files, log));
+        runtime.AddService(new AppLifecycle());
         RenderSystem.Attach(runtime);
         var atlas = new ArtAtlas();
         SharedArt.RegisterAll(atlas);

@@ -31,6 +31,7 @@ internal sealed class DrawBatch : IDisposable
     private Texture2D? _texture;
     private BlendMode _blend;
     private Rectangle? _clip;
+    private float _targetScale = 1f;
 
     public DrawBatch(GraphicsDevice device)
     {
@@ -44,8 +45,11 @@ internal sealed class DrawBatch : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public void Begin(int width, int height)
+    /// <param name="width">Width of the coordinate space drawn in (canvas pixels).</param>
+    /// <param name="targetScale">Render target pixels per canvas pixel, for the scissor rectangles.</param>
+    public void Begin(int width, int height, float targetScale = 1f)
     {
+        _targetScale = targetScale;
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, -1, 1);
@@ -88,7 +92,7 @@ internal sealed class DrawBatch : IDisposable
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _clip == null ? RasterizerState.CullNone : _clipped;
         if (_clip is { } clip)
-            _device.ScissorRectangle = clip;
+            _device.ScissorRectangle = _targetScale == 1f ? clip : ScaleClip(clip);
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         _effect.Texture = _texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
@@ -99,6 +103,16 @@ internal sealed class DrawBatch : IDisposable
         DrawCalls++;
         _vertexCount = 0;
         _indexCount = 0;
+    }
+
+    /// <summary>The clip in target pixels, rounded outwards so a scaled-down clip never cuts off an edge row.</summary>
+    private Rectangle ScaleClip(Rectangle clip)
+    {
+        var left = (int)MathF.Floor(clip.Left * _targetScale);
+        var top = (int)MathF.Floor(clip.Top * _targetScale);
+        var right = (int)MathF.Ceiling(clip.Right * _targetScale);
+        var bottom = (int)MathF.Ceiling(clip.Bottom * _targetScale);
+        return new Rectangle(left, top, right - left, bottom - top);
     }
 
     public void Dispose()

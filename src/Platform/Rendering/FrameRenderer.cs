@@ -11,14 +11,16 @@ public sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly DrawBatch _batch;
-    private readonly RenderTarget2D _target;
     private readonly SpriteBatch _blit;
+    private RenderTarget2D _target;
+    private float _targetScale = 1f;
+    private int _targetSamples = 1;
 
     public FrameRenderer(GraphicsDevice device)
     {
         _device = device;
         _batch = new DrawBatch(device);
-        _target = new RenderTarget2D(device, ReferenceCanvas.Width, ReferenceCanvas.Height, false, SurfaceFormat.Color, DepthFormat.None);
+        _target = CreateTarget(device, new RenderQuality());
         _blit = new SpriteBatch(device);
         Painter = new Painter(_batch);
     }
@@ -30,9 +32,10 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Renders the scene into the canvas and presents it with bars of <paramref name="barColor"/>.</summary>
     public void Draw(RenderSystem scene, Color barColor)
     {
+        ApplyQuality(scene.Quality);
         _device.SetRenderTarget(_target);
         _device.Clear(scene.Camera?.Background ?? barColor);
-        _batch.Begin(ReferenceCanvas.Width, ReferenceCanvas.Height);
+        _batch.Begin(ReferenceCanvas.Width, ReferenceCanvas.Height, _targetScale);
         scene.Render(Painter);
         _batch.Flush();
         LastDrawCalls = _batch.DrawCalls;
@@ -46,22 +49,44 @@ public sealed class FrameRenderer : IDisposable
         _blit.End();
     }
 
-    /// <summary>Writes the last rendered canvas as a PNG.</summary>
+    /// <summary>The size of the render target, which is the reference canvas scaled by the render quality.</summary>
+    public (int Width, int Height) TargetSize => (_target.Width, _target.Height);
+
+    /// <summary>Writes the last rendered canvas as a PNG of <see cref="TargetSize"/>.</summary>
     public void SaveScreenshot(string path)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
         using var file = File.Create(path);
-        _target.SaveAsPng(file, ReferenceCanvas.Width, ReferenceCanvas.Height);
+        _target.SaveAsPng(file, _target.Width, _target.Height);
     }
 
-    /// <summary>The last rendered canvas, row by row from the top.</summary>
+    /// <summary>The last rendered canvas, row by row from the top, <see cref="TargetSize"/> pixels.</summary>
     public Color[] ReadPixels()
     {
-        var pixels = new Color[ReferenceCanvas.Width * ReferenceCanvas.Height];
+        var pixels = new Color[_target.Width * _target.Height];
         _target.GetData(pixels);
         return pixels;
+    }
+
+    /// <summary>Compared with the quality as asked for: the device may clamp the sample count it reports.</summary>
+    private void ApplyQuality(RenderQuality quality)
+    {
+        if (quality.Scale == _targetScale && quality.MultiSampleCount == _targetSamples)
+            return;
+        _target.Dispose();
+        _target = CreateTarget(_device, quality);
+        _targetScale = quality.Scale;
+        _targetSamples = quality.MultiSampleCount;
+    }
+
+    private static RenderTarget2D CreateTarget(GraphicsDevice device, RenderQuality quality)
+    {
+        var (width, height) = quality.TargetSize;
+        // MonoGame counts a single sample as 0 (no multisampling).
+        var samples = quality.MultiSampleCount == 1 ? 0 : quality.MultiSampleCount;
+        return new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, samples, RenderTargetUsage.DiscardContents);
     }
 
     public void Dispose()

@@ -25,6 +25,9 @@ public sealed class RenderSystem
 
     public Camera2D? Camera { get; private set; }
 
+    /// <summary>The resolution scale and multisampling the frame renderer draws with.</summary>
+    public RenderQuality Quality { get; } = new();
+
     public int Count => _renderers.Count;
 
     /// <summary>Maps canvas units (y up, origin bottom-left) to canvas pixels (y down).</summary>

@@ -60,6 +60,12 @@ public sealed partial class GameRuntime
     /// </summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>
+    /// Raised with every fault of a component callback or routine after it is logged, so a crash reporter
+    /// can pass it on. A handler that throws is ignored: reporting must not turn one fault into two.
+    /// </summary>
+    public event Action<object, Exception>? FaultReported;
+
     /// <summary>Creates a live node under <paramref name="parent"/> (the root when null).</summary>
     public Node CreateNode(string name, Node? parent = null) => new(name, parent ?? Root);
 
@@ -167,6 +173,14 @@ public sealed partial class GameRuntime
     internal bool Report(object source, Exception exception)
     {
         Log.Exception(exception, source.ToString());
+        try
+        {
+            FaultReported?.Invoke(source, exception);
+        }
+        catch (Exception)
+        {
+            // See FaultReported.
+        }
         return !RethrowExceptions;
     }
 }

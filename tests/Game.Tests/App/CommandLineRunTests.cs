@@ -1,7 +1,10 @@
 using System.Text.Json;
+using Volkara.Game.Tests.Data.Profile;
 
 namespace Volkara.Game.Tests.App;
 
+/// <summary>A game run resets the game's class-level state, so it must not overlap the tests that use it.</summary>
+[Collection(StaticStateCollection.Name)]
 public class CommandLineRunTests
 {
     [Fact]

@@ -1,11 +1,14 @@
 using SkiaSharp;
+using Volkara.Game.Tests.Data.Profile;
 
 namespace Volkara.Game.Tests.App;
 
 /// <summary>
 /// The in-process runs that draw, on the offscreen driver. They share this class so they run one after
-/// another: a process holds one graphics device at a time.
+/// another (a process holds one graphics device at a time), and a game run resets the game's class-level
+/// state, so they must not overlap the tests that use it.
 /// </summary>
+[Collection(StaticStateCollection.Name)]
 public class HeadlessRenderTests
 {
     [Fact]

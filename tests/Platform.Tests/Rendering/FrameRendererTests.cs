@@ -37,4 +37,27 @@ public class FrameRendererTests(GraphicsFixture graphics)
         Assert.True(new FileInfo(path).Length > 0);
         File.Delete(path);
     }
+    [Theory]
+    [InlineData(0.5f, 4, 540, 960)]
+    [InlineData(0.3333f, 2, 360, 640)]
+    [InlineData(1f, 1, 1080, 1920)]
+    public void A_lower_render_quality_draws_the_same_picture_into_a_smaller_multisampled_target(float scale, int samples, int width, int height)
+    {
+        var runtime = TestRuntime.Create();
+        var scene = RenderSystem.Attach(runtime);
+        runtime.CreateNode("Camera").AddComponent(new Camera2D { Background = Color.Black });
+        var page = new SpriteTexture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray());
+        var square = new Sprite("square", page, new Rectangle(0, 0, 4, 4), pixelsPerUnit: 1);
+        runtime.CreateNode("Square").AddComponent(new SpriteRenderer { Sprite = square, Color = Color.Red });
+        using var renderer = new FrameRenderer(graphics.Device);
+
+        scene.Quality.Set(scale, samples);
+        renderer.Draw(scene, Color.Black);
+
+        Assert.Equal((width, height), renderer.TargetSize);
+        var pixels = renderer.ReadPixels();
+        Assert.Equal(width * height, pixels.Length);
+        Assert.Equal(Color.Red, pixels[width * (height / 2) + width / 2]);
+        Assert.Equal(Color.Black, pixels[0]);
+    }
 }

@@ -97,12 +97,15 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Exception_in_a_routine_is_logged_and_stops_only_that_routine()
+    public void Exception_in_a_routine_is_logged_reported_once_and_stops_only_that_routine()
     {
         var log = new Volkara.Platform.Runtime.Logging.MemoryLog();
         var runtime = new GameRuntime(log);
         var host = runtime.CreateNode("Host").AddComponent<Host>();
         var ticks = 0;
+        var reported = new List<string>();
+        runtime.FaultReported += (source, exception) => reported.Add(exception.Message);
+        runtime.FaultReported += (_, _) => throw new InvalidOperationException("a faulty reporter");
 
         IEnumerator Faulty()
         {
@@ -126,6 +129,7 @@ public class RoutineTests
         Assert.False(faulty.IsRunning);
         Assert.Equal(4, ticks);
         Assert.Contains(log.Entries, e => e.Message.Contains("boom"));
+        Assert.Equal(["boom"], reported);
     }
 
     private static IEnumerator Wait(object wait, Action done)

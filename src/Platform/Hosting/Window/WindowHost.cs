@@ -158,6 +158,18 @@ public sealed class WindowHost : Game
         base.OnExiting(sender, args);
     }
 
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        _runtime.GetService<AppLifecycle>()?.SetFocus(true);
+        base.OnActivated(sender, args);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        _runtime.GetService<AppLifecycle>()?.SetFocus(false);
+        base.OnDeactivated(sender, args);
+    }
+
     protected override void UnloadContent()
     {
         _renderer?.Dispose();

@@ -1,0 +1,14 @@
+using Volkara.Platform.Hosting.Settings;
+
+/// <summary>How the simulated ad network behaves: fills, the viewer, the ad's length, load time, country and consent.</summary>
+public sealed record AdSimulationOptions(
+    AdFillScript fill, AdOutcome outcome, float adSeconds, float loadSeconds, string countryCode, ConsentDialogState consent)
+{
+    public static AdSimulationOptions FromSettings(AppSettings settings) => new(
+        settings.Get(ServiceSettings.AdFill),
+        settings.Get(ServiceSettings.AdOutcome),
+        settings.Get(ServiceSettings.AdLength),
+        settings.Get(ServiceSettings.AdLoadSeconds),
+        settings.Get(ServiceSettings.AdCountryCode),
+        settings.Get(ServiceSettings.AdConsent));
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using Volkara.Platform.Runtime.Random;
+
+namespace Orvel.RiruzUredav;
+
+public sealed partial class SystemService : AbTests.ITestGroups
+{
+    /// <summary>The stored text at <paramref name="index"/> ("Prefix_variant", or empty), or null when the list is absent or shorter.</summary>
+    public string? GetTestGroupRawValue(int index)
+    {
+        var values = _saveData?.testGroupValues;
+        return values != null && index >= 0 && index < values.Count ? values[index] : null;
+    }
+
+    public string GetTestGroupStringValue(int index, string prefix, string defaultValue)
+    {
+        var stored = GetTestGroupRawValue(index);
+        var head = prefix + "_";
+        return stored != null && stored.StartsWith(head, StringComparison.Ordinal) ? stored[head.Length..] : defaultValue;
+    }
+
+    public bool GetTestGroupBoolValue(int index, string prefix, bool defaultValue) =>
+        GetTestGroupStringValue(index, prefix, "").ToLowerInvariant() switch
+        {
+            "on" => true,
+            "off" => false,
+            _ => defaultValue,
+        };
+
+    public int GetTestGroupIntValue(int index, string prefix, int defaultValue) =>
+        int.TryParse(GetTestGroupStringValue(index, prefix, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    public float GetTestGroupFloatValue(int index, string prefix, float defaultValue) =>
+        float.TryParse(GetTestGroupStringValue(index, prefix, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : defaultValue;
+
+    public string GetTestGroupStringValue(AbTests.AbTestEntry? entry, string defaultValue) =>
+        entry == null ? defaultValue : GetTestGroupStringValue(entry.index, entry.prefix, defaultValue);
+
+    public bool GetTestGroupBoolValue(AbTests.AbTestEntry? entry, bool defaultValue) =>
+        entry == null ? defaultValue : GetTestGroupBoolValue(entry.index, entry.prefix, defaultValue);
+
+    public int GetTestGroupIntValue(AbTests.AbTestEntry? entry, int defaultValue) =>
+        entry == null ? defaultValue : GetTestGroupIntValue(entry.index, entry.prefix, defaultValue);
+
+    public float GetTestGroupFloatValue(AbTests.AbTestEntry? entry, float defaultValue) =>
+        entry == null ? defaultValue : GetTestGroupFloatValue(entry.index, entry.prefix, defaultValue);
+
+    /// <summary>Empties the stored groups and draws all of them again (the debug menu's reset).</summary>
+    public void DebugResetAbTestEntries(IEnumerable<AbTests.AbTestEntry?> abTestEntries)
+    {
+        if (_saveData == null)
+            return;
+        _saveData.testGroupValues = null;
+        InitializeAbTests(abTestEntries);
+    }
+
+    /// <summary>
+    /// Draws one variant per entry, each equally likely (a repeated variant counts twice), and stores
+    /// "Prefix_variant" at the entry's index, padding unused slots with empty texts. Entries must come in
+    /// ascending index order; one whose slot is already taken lands at the end, where lookups by its
+    /// index miss it and give the default.
+    /// </summary>
+    private void InitializeAbTests(IEnumerable<AbTests.AbTestEntry?> abTestEntries)
+    {
+        var random = Runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The system service needs the random service.");
+        foreach (var entry in abTestEntries)
+        {
+            if (entry == null)
+                continue;
+            if (entry.values.Count == 0)
+            {
+                Log.Error("SystemService.InitializeAbTest(): Entry has no value. index=" + entry.index.ToString(CultureInfo.InvariantCulture) + " prefix=" + entry.prefix);
+                continue;
+            }
+            var values = _saveData!.testGroupValues ??= new List<string>();
+            while (values.Count < entry.index)
+                values.Add("");
+            values.Add(entry.prefix + "_" + entry.values[random.Range(0, entry.values.Count)]);
+        }
+        _saveData!.testGroupAssigned = true;
+        Save();
+    }
+}

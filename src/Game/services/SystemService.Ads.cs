@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Orvel.RiruzUredav;
+
+public sealed partial class SystemService
+{
+    public bool AdPlaying => adService?.Playing ?? false;
+
+    public bool LastAdShown => adService?.LastAdShown ?? false;
+
+    public bool LastRewardedReceived => adService?.LastRewardedReceived ?? false;
+
+    public bool InterstitialReady => adService?.InterstitialReady ?? false;
+
+    public bool RewardedReady => adService?.RewardedReady ?? false;
+
+    public void LoadRewarded() => adService?.LoadRewarded();
+
+    public IEnumerator CoShowRewarded() => adService?.CoShowRewarded() ?? Nothing();
+
+    public void HideBanner() => adService?.HideBanner();
+
+    public void ShowMediationDebugger() => adService?.ShowMediationDebugger();
+
+    /// <summary>Counts a watched interstitial; saving here also keeps the play time up to date after every ad.</summary>
+    public void OnInterstitialAdEnd()
+    {
+        if (_saveData == null)
+            return;
+        _saveData.interstitialCount++;
+        Save();
+    }
+
+    public void OnRewardedAdEnd()
+    {
+        if (_saveData == null)
+            return;
+        _saveData.rewardedCount++;
+        Save();
+    }
+
+    /// <summary>
+    /// An interstitial opportunity: the no-connection notice first when there is one; once the play time
+    /// has passed the review threshold, a single store review request takes the place of the ad.
+    /// </summary>
+    public IEnumerator CoShowInterstitial()
+    {
+        if (_noConnectionWindow != null)
+            yield return _noConnectionWindow.CoTryShow();
+        if (_saveData is { reviewRequested: false } record && record.totalPlayTime >= reviewRequestTimeInSeconds)
+        {
+            Log.Info("StoreReview: " + record.totalPlayTime.ToString(CultureInfo.InvariantCulture) + " >= " + reviewRequestTimeInSeconds.ToString(CultureInfo.InvariantCulture));
+            yield return StoreReview.CoRequestReview();
+            _analytics?.AddEvent("qv_store_review");
+            record.reviewRequested = true;
+            Save();
+            yield break;
+        }
+        if (adService != null)
+            yield return adService.CoShowInterstitial();
+    }
+
+    private void OnAdEnded(AdKind kind)
+    {
+        if (kind == AdKind.Rewarded)
+            OnRewardedAdEnd();
+        else
+            OnInterstitialAdEnd();
+    }
+
+    private static IEnumerator Nothing()
+    {
+        yield break;
+    }
+}

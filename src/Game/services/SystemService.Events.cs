@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text;
+
+namespace Orvel.RiruzUredav;
+
+public sealed partial class SystemService : ISystemAnalytics
+{
+    private ScalabilityAdWrapper? _scalabilityAdWrapperForAttribution;
+
+    public void SendAnalyticsEvent(string eventName) => _analytics?.AddEvent(eventName);
+
+    public void SendAnalyticsEvent(string eventName, float arg) => _analytics?.AddEvent(eventName, new AnalyticsWrapper.Param(eventName + "_arg", (double)arg));
+
+    public void SendAnalyticsEvent(string eventName, string arg) => _analytics?.AddEvent(eventName, new AnalyticsWrapper.Param(eventName + "_arg", arg));
+
+    /// <summary>The profile's typed events: a text parameter where it has one, else its whole number.</summary>
+    public void AddEvent(string customEventName, IReadOnlyList<AnalyticsParameter> parameters) =>
+        _analytics?.AddEvent(customEventName, parameters
+            .Select(p => p.stringValue != null ? new AnalyticsWrapper.Param(p.name, p.stringValue) : new AnalyticsWrapper.Param(p.name, p.intValue))
+            .ToArray());
+
+    /// <summary>Asks for the one-shot report of the attribution record, sent once the wrapper holds one.</summary>
+    public void RequestAttributionEvents(ScalabilityAdWrapper scalabilityAdWrapper) => _scalabilityAdWrapperForAttribution = scalabilityAdWrapper;
+
+    /// <summary>Reports an unhandled fault with its stack trace, one parameter per non-empty line.</summary>
+    public void OnException(string logString, string stackTrace)
+    {
+        var parameters = new List<AnalyticsWrapper.Param> { new("message", logString) };
+        var text = new StringBuilder(logString);
+        var lines = stackTrace.Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.Length > 0);
+        foreach (var line in lines)
+        {
+            var name = "trace" + parameters.Count.ToString(CultureInfo.InvariantCulture);
+            parameters.Add(new AnalyticsWrapper.Param(name, line));
+            text.Append('\n').Append(name).Append(": ").Append(line);
+        }
+        Log.Error(text.ToString());
+        _analytics?.AddEvent("qv_exception", parameters.ToArray());
+    }
+
+    private void InitializeAnalytics(bool isInChina)
+    {
+        _analytics!.Initialize(isInChina);
+        var pairs = (_saveData?.testGroupValues ?? [])
+            .Select((value, index) => new KeyValuePair<string, string>("test_group_" + index.ToString(CultureInfo.InvariantCulture), value))
+            .ToList();
+        _analytics.SetUserProperty(pairs);
+    }
+
+    private void SendAttributionEventIfDue()
+    {
+        if (_scalabilityAdWrapperForAttribution?.Attribution is not { } attribution)
+            return;
+        _scalabilityAdWrapperForAttribution = null;
+        _analytics?.AddEvent("qv_attribution",
+            new AnalyticsWrapper.Param("attr_ad_id", attribution.AdId),
+            new AnalyticsWrapper.Param("attr_network", attribution.Network),
+            new AnalyticsWrapper.Param("attr_ad_group", attribution.AdGroup),
+            new AnalyticsWrapper.Param("attr_campaign", attribution.Campaign),
+            new AnalyticsWrapper.Param("attr_creative", attribution.Creative),
+            new AnalyticsWrapper.Param("attr_click_label", attribution.ClickLabel),
+            new AnalyticsWrapper.Param("attr_tracker_name", attribution.TrackerName),
+            new AnalyticsWrapper.Param("attr_tracker_token", attribution.TrackerToken),
+            new AnalyticsWrapper.Param("attr_cost_type", attribution.CostType),
+            new AnalyticsWrapper.Param("attr_cost_amount", attribution.CostAmount ?? 0),
+            new AnalyticsWrapper.Param("attr_cost_currency", attribution.CostCurrency));
+        Log.Info(attribution.ToString());
+    }
+
+    private void OnFault(object source, Exception exception) =>
+        OnException(exception.GetType().FullName + ": " + exception.Message, exception.StackTrace ?? "");
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Volkara.Game.Tests.Data.Profile;
+
+namespace Volkara.Game.Tests.App;
+
+[Collection(StaticStateCollection.Name)]
+public class AutomationTests
+{
+    private static readonly string[] Quiet = ["--set", "ab.RequireNetwork=off", "--set", "time.server.host=127.0.0.1", "--set", GameRig.SilentTimeServer];
+
+    [Fact]
+    public void Scripts_wait_for_a_view_and_the_dump_shows_the_views_and_the_profile()
+    {
+        using var data = new TempDataDir();
+
+        var run = CommandRun.Of("wait-until view=LaunchScene 5\nwait 0.5\ndump\n", ["--headless", "--script", "-", "--data-dir", data.Path, .. Quiet]);
+
+        Assert.Equal(0, run.ExitCode);
+        var dump = JsonDocument.Parse(run.Output.Trim()).RootElement;
+        Assert.Equal(["LaunchScene"], dump.GetProperty("views").EnumerateArray().Select(v => v.GetString()));
+        var profile = dump.GetProperty("profile");
+        Assert.Equal(0, profile.GetProperty("coin").GetInt32());
+        Assert.Equal(1, profile.GetProperty("currentLevel").GetInt32());
+        Assert.Equal(0, profile.GetProperty("clearedMaxLevel").GetInt32());
+        Assert.Equal(4, profile.GetProperty("team").GetArrayLength());
+        Assert.Equal(JsonValueKind.Null, dump.GetProperty("level").ValueKind);
+    }
+
+    [Fact]
+    public void A_script_can_show_the_loaded_rewarded_ad_and_wait_until_it_is_over()
+    {
+        using var data = new TempDataDir();
+
+        var run = CommandRun.Of("wait-until ad=ready 10\nad rewarded\nwait-until ad=playing 1\nwait-until ad=none 10\n",
+            ["--headless", "--script", "-", "--data-dir", data.Path, "--set", "ads.sdkKey=key", "--set", "ads.length=1", .. Quiet]);
+
+        Assert.Equal(0, run.ExitCode);
+        var ads = File.ReadAllLines(Path.Combine(data.Path, AnalyticsJournal.FileName))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("service").GetString() == "ads")
+            .Select(e => e.GetProperty("kind").GetString());
+        Assert.Equal(["initialize", "load", "loaded", "show", "reward", "hidden"], ads);
+    }
+
+    [Theory]
+    [InlineData("ad interstitial\n", "[error] line 1: ad: no interstitial ad is ready")]
+    [InlineData("network sideways\n", "[error] line 1: network expects online or offline, not 'sideways'")]
+    [InlineData("network\n", "[error] line 1: network expects online or offline")]
+    public void The_network_command_takes_online_or_offline(string script, string message)
+    {
+        using var data = new TempDataDir();
+
+        var run = CommandRun.Of(script, ["--headless", "--script", "-", "--data-dir", data.Path, .. Quiet]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.Error);
+    }
+}
