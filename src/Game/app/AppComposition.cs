@@ -61,8 +61,9 @@ public static class AppComposition
         var gameAnalytics = new GameAnalyticsService(journal);
         var startup = new AppStartup(masterData, master => PlayerDataServices.FromHost(host, master, gameAnalytics, system),
             gameAnalytics, reachability, TimeServerOptions.FromSettings(settings));
-        var inputBlock = new EventSystemInputBlock(runtime.GetService<UIEventSystem>() ?? throw new InvalidOperationException("The app needs the UI dispatcher."));
-        var app = root.AddComponent(new AppService(viewController, system, inputBlock, new StartupNoticePanel(runtime), views, startup));
+        var inputBlocker = InputBlocker.Create(root, runtime.GetService<ArtAtlas>());
+        var popups = PopupService.Attach(runtime, viewController, inputBlocker);
+        var app = root.AddComponent(new AppService(viewController, system, inputBlocker, popups, views, startup));
         runtime.AddService(system);
         runtime.AddService(reachability);
 

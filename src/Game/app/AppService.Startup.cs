@@ -47,7 +47,15 @@ public sealed partial class AppService
                 if (!startup.reachability.IsInternetReachable)
                 {
                     var closed = false;
-                    _startupNotice.Open(NoConnectionMessage, NoConnectionButton, showWifiIcon: true, () => closed = true);
+                    _popupService.Open(new PopupView.Param
+                    {
+                        showWifiIcon = true,
+                        hideLeftTopCancelButton = true,
+                        message = NoConnectionMessage,
+                        okButtonTitle = NoConnectionButton,
+                        onOkClicked = () => closed = true,
+                        onCancelClicked = () => closed = true,
+                    });
                     while (!closed)
                         yield return null;
                 }

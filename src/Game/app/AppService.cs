@@ -10,7 +10,7 @@ using Volkara.Platform.Runtime;
 /// the profile each frame. Everything else reaches the services through its class-level accessors,
 /// which are class-level state the host resets when a game starts (<see cref="Reset"/>).
 /// </summary>
-public sealed partial class AppService(UIViewController viewController, SystemService systemService, IInputBlock inputBlocker, IStartupNotice startupNotice, ViewDirectory views, AppStartup startup) : Component
+public sealed partial class AppService(UIViewController viewController, SystemService systemService, InputBlocker inputBlocker, PopupService popupService, ViewDirectory views, AppStartup startup) : Component
 {
     private static AppService? _instance;
 
@@ -30,10 +30,9 @@ public sealed partial class AppService(UIViewController viewController, SystemSe
 
     public static SystemService systemService => instance._systemService;
 
-    public static IInputBlock inputBlocker => instance._inputBlocker;
+    public static InputBlocker inputBlocker => instance._inputBlocker;
 
-    /// <summary>The notice start-up shows; the popup service takes its place once there is one.</summary>
-    public static IStartupNotice startupNotice => instance._startupNotice;
+    public static PopupService popupService => instance._popupService;
 
     public static ViewDirectory views => instance._views;
 
@@ -52,8 +51,8 @@ public sealed partial class AppService(UIViewController viewController, SystemSe
 
     private readonly UIViewController _viewController = viewController;
     private readonly SystemService _systemService = systemService;
-    private readonly IInputBlock _inputBlocker = inputBlocker;
-    private readonly IStartupNotice _startupNotice = startupNotice;
+    private readonly InputBlocker _inputBlocker = inputBlocker;
+    private readonly PopupService _popupService = popupService;
     private readonly ViewDirectory _views = views;
 
     /// <summary>Forgets the instance, as a new game starts.</summary>

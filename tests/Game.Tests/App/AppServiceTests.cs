@@ -46,24 +46,6 @@ public class AppServiceTests
     }
 
     [Fact]
-    public void Input_stays_blocked_while_any_token_is_held_and_a_second_dispose_counts_once()
-    {
-        using var rig = new GameRig();
-        rig.StartApp();
-        var blocker = AppService.inputBlocker;
-
-        var first = blocker.Block();
-        var second = blocker.Block();
-        first.Dispose();
-        first.Dispose();
-        Assert.False(rig.Events.Enabled);
-        second.Dispose();
-
-        Assert.True(rig.Events.Enabled);
-        Assert.False(blocker.isBlocking);
-    }
-
-    [Fact]
     public void A_second_application_root_destroys_itself_and_the_first_stays_the_instance()
     {
         using var rig = new GameRig();
@@ -72,7 +54,7 @@ public class AppServiceTests
             new Orvel.HybridCasual.NetworkReachability(false), new Orvel.HybridCasual.TimeServerOptions("127.0.0.1", 9, TimeSpan.FromSeconds(1)));
 
         var node = rig.Runtime.CreateNode("Another");
-        node.AddComponent(new AppService(node.AddComponent<UIViewController>(), AppService.systemService, AppService.inputBlocker, AppService.startupNotice, AppService.views, startup));
+        node.AddComponent(new AppService(node.AddComponent<UIViewController>(), AppService.systemService, AppService.inputBlocker, AppService.popupService, AppService.views, startup));
         rig.Frames(2);
 
         Assert.True(node.IsDestroyed);

@@ -49,6 +49,7 @@ internal sealed class GameRig : IDisposable
         Runtime.AddService(Lifecycle);
         Render = RenderSystem.Attach(Runtime);
         Events = UIEventSystem.Attach(Runtime);
+        Volkara.Platform.Tweening.TweenManager.Install(Runtime);
         Audio = AudioSystem.CreateSilent();
         Audio.Attach(Runtime);
         Host = new HostContext(Runtime, CommandLine.Parse([], [], []), Settings, Files, headless: true);

@@ -34,15 +34,16 @@ public class RequireNetworkTests
         rig.Frames(10);
         var notice = Notice(rig);
         Assert.NotNull(notice);
-        Assert.Equal(AppService.NoConnectionMessage, rig.Runtime.FindObjectsOfType<Label>().Single(l => l.Node.Name == StartupNoticePanel.MessageName).Text);
+        Assert.Equal(AppService.NoConnectionMessage, rig.Runtime.FindObjectsOfType<PopupView>().Single().param?.message);
         Assert.Equal(LaunchScene.WaitingForNetwork, rig.Runtime.FindObjectsOfType<LaunchScene>().Single().statusText);
 
         rig.Frames(600);
         Assert.False(AppService.initialized);
         Close(rig, notice!);
+        // The 5 s count starts again once the popup has finished closing.
         rig.Frames(290);
         Assert.Null(Notice(rig));
-        rig.Frames(20);
+        rig.Frames(60);
         notice = Notice(rig);
         Assert.NotNull(notice);
         Assert.Empty(server.requests);
@@ -56,7 +57,7 @@ public class RequireNetworkTests
     }
 
     private static Button? Notice(GameRig rig) =>
-        rig.Runtime.FindObjectsOfType<Button>().FirstOrDefault(button => button.Node.Name == StartupNoticePanel.ButtonName && !button.Node.IsDestroyPending);
+        rig.Runtime.FindObjectsOfType<Button>().FirstOrDefault(button => button.Node.Name == "OkButton" && button.Node.ActiveInHierarchy && !button.Node.IsDestroyPending);
 
     private static void Close(GameRig rig, Button notice)
     {

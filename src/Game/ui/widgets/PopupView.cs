@@ -26,6 +26,9 @@ public sealed partial class PopupView : UIView
     private RectTransform _scrollRect = null!;
     private RectTransform _windowRect = null!;
     private Param? _param;
+
+    /// <summary>What the popup shows now, or null before it was started.</summary>
+    public Param? param => _param;
     private bool _closing;
     private IDisposable? _escape;
 
