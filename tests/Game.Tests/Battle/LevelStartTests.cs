@@ -1,0 +1,30 @@
+namespace Volkara.Game.Tests.Battle;
+
+[Collection(BattleCollection.Name)]
+public class LevelStartTests
+{
+    [Fact]
+    public void A_new_run_fills_the_pipe_with_the_line_up_sends_its_start_and_becomes_ready()
+    {
+        using var battle = new BattleFixture();
+
+        battle.Start();
+
+        Assert.Equal(Level.State.Prepare, battle.level.state);
+        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
+        var level = battle.level;
+        Assert.Equal([2, 9, 6, 7], level.ballShootList.Select(ball => ball.charaId));
+        var pipe = level.parts.pipePath;
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(pipe.pathLength - (i + 1), level.ballShootList[i].pipePosIndex);
+        Assert.Contains("progression Start Stage 1", battle.services.calls);
+        Assert.Contains("levelStart 1 True", battle.services.calls);
+        Assert.Contains("game:Level Start 1", battle.data.analytics.events);
+        Assert.Equal("Wave 1", battle.manager.waveText);
+        Assert.Equal(-4, level.gameData.bonusTimeCountdown);
+        Assert.Equal(20, level.bossWave);
+        Assert.InRange(level.enemies.Count, 1, 8);
+        Assert.All(level.enemies, enemy => Assert.InRange(enemy.distanceToCastle, 7, 8));
+        Assert.Equal(battle.services.userData.GetTotalHp(), level.parts.shooter.currentHp);
+    }
+}
