@@ -21,9 +21,9 @@ internal sealed class BattleFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public BattleFixture(int seed = 7, Action<FakeBattleServices>? arrange = null)
+    public BattleFixture(int seed = 7, Action<FakeBattleServices>? arrange = null, params string[] abTests)
     {
-        AbTests.Reset();
+        Volkara.Game.Tests.App.AbTestsSettings.Apply(abTests);
         runtime = new GameRuntime(log) { RethrowExceptions = true };
         runtime.AddService(new Volkara.Platform.Runtime.Random.RandomService(seed));
         RenderSystem.Attach(runtime);
