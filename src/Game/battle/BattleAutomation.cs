@@ -22,10 +22,21 @@ public static class BattleAutomation
             var point = CanvasPoint(manager, manager.level!.parts.shooter.initPos.Position + offset);
             events.Press(point);
             events.Release(point);
-            return null;
+            return new ShotTaken(manager.level!, runtime.Clock);
         });
         runner.RegisterQuery("level.state", () => FindManager(runtime)?.level?.state.ToString());
         runner.RegisterDumpMember("level", writer => WriteLevel(writer, FindManager(runtime)?.level));
+    }
+
+    /// <summary>
+    /// Holds the script until the queued touch has reached the level (it leaves the aiming state), or two
+    /// frames have passed without that (a shot outside the aiming state), so a following wait sees the volley.
+    /// </summary>
+    private sealed class ShotTaken(Level level, GameClock clock) : ICommandWait
+    {
+        private readonly long _queuedAt = clock.FrameCount;
+
+        public bool IsDone => level.state != Level.State.ReadyToShoot || clock.FrameCount - _queuedAt >= 2;
     }
 
     private static GameManager? FindManager(GameRuntime runtime) =>

@@ -53,6 +53,11 @@ public partial class EnemyBase : Component, ICollisionEnter2D
     private int _fireLevel = -1;
     private Color _frameColor = Color.White;
 
+    /// <summary>The local height the running enemy turn moves this enemy to, and the turn time from which it is free to move again.</summary>
+    public float plannedLocalY { get; set; }
+
+    public float moveFreeAt { get; set; }
+
     public int maxHp => _maxHp;
 
     public bool isDisabled => _isDisabled;

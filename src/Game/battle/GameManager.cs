@@ -38,9 +38,14 @@ public sealed class GameManager : Quickframe.Manager
             (simulator, camera, waveCount, speedUpIcon, collectButton, bossAppearEffect, bonusTimeUi);
     }
 
+    private bool _placedByHand;
+
+    /// <summary>A level put into the view by hand is there when the manager is made; one placed by StartGame is not.</summary>
+    protected override void Awake() => _placedByHand = _levelRoot is { Children.Count: > 0 };
+
     protected override void Start()
     {
-        if (_levelRoot is not { Children.Count: > 0 })
+        if (!_placedByHand)
             return;
         Runtime.GetService<IBattleServices>()?.LoadRewarded();
         Prepare();

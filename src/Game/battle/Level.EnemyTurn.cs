@@ -5,6 +5,7 @@ using Volkara.Platform.Tweening;
 public partial class Level
 {
     private const float StepPause = 0.3f;
+    private const float SlideInDuration = 0.15f;
 
     private float _turnDelay;
     private int _turnMinCount;
@@ -18,6 +19,8 @@ public partial class Level
         var random = services.random;
         _enemyTurnTween = Runtime.Tweens().Sequence();
         _enemyTurnTween.SetLink(Node);
+        foreach (var enemy in _enemies)
+            (enemy.plannedLocalY, enemy.moveFreeAt) = (enemy.Node.LocalPosition.Y, 0f);
         _turnDelay = 0;
         var n = random.Range(1, 3);
         _turnMinCount = 1;
@@ -112,9 +115,13 @@ public partial class Level
                 EnemyAttack(enemy);
         }
         var near = false;
+        var stepStart = ((Tween)_enemyTurnTween).Duration;
         foreach (var enemy in _enemies)
         {
-            if (enemy.isStopMove || (enemy.isBoss && _useBounceSkill))
+            // A spent melee enemy leaves the list only when its strike lands, after this turn is built; it moves no more.
+            if (enemy.isDisabled)
+                near |= enemy.distanceToCastle < 2;
+            else if (enemy.isStopMove || (enemy.isBoss && _useBounceSkill))
             {
                 enemy.CheckReadyToAttack();
                 near |= enemy.distanceToCastle < 2;
@@ -122,9 +129,7 @@ public partial class Level
             else if (enemy.CheckCanMove(1))
             {
                 enemy.distanceToCastle -= 1;
-                var moving = enemy;
-                _enemyTurnTween.Join(enemy.Node.TweenPositionY(enemy.Node.Position.Y + _enemyMoveDistance, _enemyMoveDuration)
-                    .SetEase(Ease.OutQuint).OnComplete(moving.CheckReadyToAttack));
+                ScheduleStep(enemy, stepStart);
                 near |= enemy.distanceToCastle < 2;
             }
             else
@@ -145,11 +150,26 @@ public partial class Level
         {
             if (_spawnPosition[slot] is not { } spawned)
                 continue;
-            _enemyTurnTween.Insert(_turnDelay, spawned.Node.TweenLocalPositionY(_bigBossApprearing ? -1.7f : -3.7f, 0.15f));
+            spawned.plannedLocalY = _bigBossApprearing ? -1.7f : -3.7f;
+            spawned.moveFreeAt = _turnDelay + SlideInDuration;
+            _enemyTurnTween.Insert(_turnDelay, spawned.Node.TweenLocalPositionY(spawned.plannedLocalY, SlideInDuration));
             _enemyTurnTween.AppendCallback(spawned.CheckReadyToAttack);
             _turnDelay += 0.1f;
             _spawnPosition[slot] = null;
         }
         return near;
+    }
+
+    /// <summary>
+    /// One step up, after this step's start and after the enemy's own earlier motion in this turn (its
+    /// slide-in), towards the height the turn has planned for it, so overlapping motions cannot undo each other.
+    /// </summary>
+    private void ScheduleStep(EnemyBase enemy, float stepStart)
+    {
+        var at = Math.Max(stepStart, enemy.moveFreeAt);
+        enemy.plannedLocalY += _enemyMoveDistance;
+        enemy.moveFreeAt = at + _enemyMoveDuration;
+        _enemyTurnTween.Insert(at, enemy.Node.TweenLocalPositionY(enemy.plannedLocalY, _enemyMoveDuration)
+            .SetEase(Ease.OutQuint).OnComplete(enemy.CheckReadyToAttack));
     }
 }

@@ -50,7 +50,9 @@ public partial class Level
         _enemies.Add(boss);
         _boss = boss;
         services.SendAnalyticsEvent("Boss Appeared", hp);
-        _enemyTurnTween.Insert(_turnDelay, node.TweenLocalPositionY(_useBounceSkill ? -4.2f : -3.7f, 0.2f));
+        boss.plannedLocalY = _useBounceSkill ? -4.2f : -3.7f;
+        boss.moveFreeAt = _turnDelay + 0.2f;
+        _enemyTurnTween.Insert(_turnDelay, node.TweenLocalPositionY(boss.plannedLocalY, 0.2f));
         _enemyTurnTween.AppendCallback(boss.CheckReadyToAttack);
         _turnDelay += 0.3f;
         if (_useBounceSkill)

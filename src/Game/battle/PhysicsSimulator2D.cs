@@ -29,14 +29,14 @@ public sealed class PhysicsSimulator2D : Component
 
     protected override void Awake()
     {
-        var dot = Runtime.GetService<ArtAtlas>()?.Get(ArtNames.FxGlowDot);
+        var dot = Runtime.GetService<ArtAtlas>()?.Get(ArtNames.FxWhiteCircle);
         for (var k = 0; k < _forecastPointCount; k++)
         {
             var marker = new Node("ForecastPoint", Node);
             var sprite = marker.AddComponent<SpriteRenderer>();
             sprite.Sprite = dot;
-            sprite.Size = new Vector2(0.16f - k * 0.003f);
-            sprite.Color = new Color(1f, 1f, 1f, 1f - k * 0.6f / _forecastPointCount);
+            sprite.Size = new Vector2(0.15f - k * 0.002f);
+            sprite.Color = new Color(1f, 1f, 1f, 0.95f - k * 0.5f / _forecastPointCount);
             sprite.SortingLayerName = "Top";
             marker.SetActive(false);
             _forecastPoints.Add(marker);

@@ -12,7 +12,7 @@ public class BattleAutomationTests
         using var battle = new BattleFixture();
         battle.Start();
         var output = new StringWriter();
-        var script = "wait-until level.state=ReadyToShoot 5\ndump\nshoot 0.4 -3\nwait 0.1\nwait-until level.state=ReadyToShoot 60\ndump\n";
+        var script = "wait-until level.state=ReadyToShoot 5\ndump\nshoot 0.4 -3\nwait-until level.state=ReadyToShoot 60\ndump\n";
         var runner = new ScriptRunner(battle.runtime, new ScriptSource(new StringReader(script), blocking: true), output);
         BattleAutomation.Register(runner, battle.runtime);
 

@@ -16,7 +16,11 @@ public class LevelStartTests
         Assert.Equal([2, 9, 6, 7], level.ballShootList.Select(ball => ball.charaId));
         var pipe = level.parts.pipePath;
         for (var i = 0; i < 4; i++)
-            Assert.Equal(pipe.pathLength - (i + 1), level.ballShootList[i].pipePosIndex);
+        {
+            var ball = level.ballShootList[i];
+            Assert.Equal(pipe.pathLength - (i + 1), ball.pipePosIndex);
+            Assert.True(Microsoft.Xna.Framework.Vector3.Distance(pipe.GetPosition(ball.pipePosIndex), ball.Node.Position) < 0.01f, $"ball {i} at {ball.Node.Position}");
+        }
         Assert.Contains("progression Start Stage 1", battle.services.calls);
         Assert.Contains("levelStart 1 True", battle.services.calls);
         Assert.Contains("game:Level Start 1", battle.data.analytics.events);

@@ -86,11 +86,11 @@ internal static class LevelTemplate
         for (var i = 1; i < points.Length; i++)
         {
             var (a, b) = (points[i - 1], points[i]);
-            var segment = art.Sprite(pipeNode, "PipeSegment", ArtNames.PipeStraight, new Vector2((a.X + b.X) / 2, (a.Y + b.Y) / 2), new Vector2(0.42f, Vector3.Distance(a, b) + 0.02f), SortingLayers.Default, 1);
+            var segment = art.Sprite(pipeNode, "PipeSegment", ArtNames.PipeStraight, new Vector2((a.X + b.X) / 2, (a.Y + b.Y) / 2), new Vector2(0.42f, Vector3.Distance(a, b) + 0.02f), SortingLayers.Default, 6);
             segment.Node.LocalRotation = MathHelper.ToDegrees(MathF.Atan2(b.Y - a.Y, b.X - a.X)) - 90f;
             segment.Color = look.pipeTint;
         }
-        art.Sprite(pipeNode, "PipeEntrance", ArtNames.PipeEntrance, new Vector2(points[0].X, points[0].Y), new Vector2(0.5f, 0.5f), SortingLayers.Default, 3).Color = look.pipeTint;
+        art.Sprite(pipeNode, "PipeEntrance", ArtNames.PipeEntrance, new Vector2(points[0].X, points[0].Y), new Vector2(0.5f, 0.5f), SortingLayers.Default, 7).Color = look.pipeTint;
     }
 
     private static Shooter BuildShooter(FieldArt art, Node root, out SpriteRenderer shooterBase)

@@ -8,8 +8,8 @@ using Volkara.Platform.Runtime;
 /// <summary>The ball, enemy, boss and bullet templates of the field.</summary>
 internal static class UnitTemplates
 {
-    public const float EnemyScale = 0.8f;
-    public const float BossScale = 1.5f;
+    public const float EnemyScale = 0.58f;
+    public const float BossScale = 1.2f;
     private static readonly HashSet<string> Shooters = ["Bat", "Ghost"];
 
     public static string EnemyName(string kind) => "Enemies/" + kind;
@@ -30,9 +30,9 @@ internal static class UnitTemplates
         trail.Width = 0.26f;
         trail.Time = 0.25f;
         trail.SortingLayerName = SortingLayers.Unit;
-        var frame = art.Sprite(node, "Frame", ArtNames.BallRingOf(type.ToString()), Vector2.Zero, new Vector2(0.42f), SortingLayers.Unit, 2);
-        var icon = art.Sprite(node, "Icon", ArtNames.Ball, Vector2.Zero, new Vector2(0.34f), SortingLayers.Unit, 1);
-        var levelText = art.Text(node, "LevelText", new Vector2(0.13f, -0.2f), 0.2f, Color.White, SortingLayers.Unit, 3);
+        var frame = art.Sprite(node, "Frame", ArtNames.BallRingOf(type.ToString()), Vector2.Zero, new Vector2(0.42f), SortingLayers.Unit, 13);
+        var icon = art.Sprite(node, "Icon", ArtNames.Ball, Vector2.Zero, new Vector2(0.34f), SortingLayers.Unit, 12);
+        var levelText = art.Text(node, "LevelText", new Vector2(0.13f, -0.2f), 0.2f, Color.White, SortingLayers.Unit, 14);
         var bounceText = art.Text(node, "BounceCount", new Vector2(0, 0.28f), 0.18f, new Color(255, 240, 120), SortingLayers.Top, 3);
         ball.SetParts(frame, icon, levelText, bounceText, trail);
         return node;
@@ -85,7 +85,7 @@ internal static class UnitTemplates
         var fire = art.Sprite(node, "Fire", ArtNames.FxFlame, new Vector2(0, 0.2f), new Vector2(0.9f), SortingLayers.Unit, 3);
         fire.Node.SetActive(false);
         var bonus = art.Sprite(node, "Bonus", ArtNames.FxSparkle, new Vector2(-0.38f, 0.38f), new Vector2(0.4f), SortingLayers.Unit, 2);
-        var hp = art.Text(node, "HpText", new Vector2(0, -0.62f), 0.34f, Color.White, SortingLayers.Top, 0);
+        var hp = art.Text(node, "HpText", new Vector2(0, -0.6f), 0.5f, Color.White, SortingLayers.Top, 0);
         enemy.SetParts(frame, flash, hp, cage.Node, fire.Node, bonus.Node);
         return node;
     }
