@@ -1,9 +1,14 @@
+using Microsoft.Xna.Framework;
 using Quickframe;
+using Volkara.Platform.Rendering.Effects;
 using Volkara.Platform.Runtime;
 
 /// <summary>Registers the battle's templates: the view "MainScene", the level table and levels, balls, enemies, bosses, bullets, backgrounds.</summary>
 public static class BattleResources
 {
+    /// <summary>The burst of a dying enemy, under the name the shipped tuning record gives it.</summary>
+    public const string DeadEffectName = "EnemyDeadEffect";
+
     public static void Register(GameRuntime runtime)
     {
         var art = new FieldArt(runtime);
@@ -28,5 +33,6 @@ public static class BattleResources
         foreach (var kind in Volkara.Platform.Rendering.Art.ArtNames.BossKinds)
             resources.RegisterTemplate(UnitTemplates.BossName(kind), () => UnitTemplates.Boss(art, kind));
         resources.RegisterTemplate(UnitTemplates.BulletName, () => UnitTemplates.Bullet(art));
+        resources.RegisterTemplate(DeadEffectName, () => EffectPresets.HitBurst(new Color(255, 226, 140), 1.3f));
     }
 }

@@ -11,6 +11,9 @@ public partial class Level
     private const float CollectAfter = 5f;
     private const float SpeedUpTimeScale = 3f;
 
+    /// <summary>A speed-up timer was started for this volley (it may have run out already: the collect button is then out).</summary>
+    private bool _speedUpSet;
+
     public void ShootBall(Vector3 direction)
     {
         if (_state != State.ReadyToShoot)
@@ -25,6 +28,7 @@ public partial class Level
         StartRoutine(CoShoot(direction));
         SetState(State.Battle);
         var tweens = Runtime.Tweens();
+        _speedUpSet = true;
         _speedUpTweener = tweens.DelayedCall(SpeedUpAfter, () =>
         {
             _gameManager.ShowSpeedUp(true);
@@ -60,9 +64,10 @@ public partial class Level
 
     public void StopSpeedUp()
     {
-        if (_speedUpTweener.IsActive)
+        if (_speedUpSet)
         {
             _speedUpTweener.Kill();
+            _speedUpSet = false;
             _gameManager.HideCollectButton(0.2f);
         }
         Clock.TimeScale = 1f;

@@ -18,7 +18,7 @@ internal static class FieldLayout
     public static readonly Vector3 Castle = new(0, 5.75f, 0);
     public const float PipeX = -2.93f;
     public const float PipeTop = 5.55f;
-    public const float PipeSpacing = 0.34f;
+    public const float PipeSpacing = 0.42f;
     public const float FieldBottom = -4.7f;
 
     public static PipePath Pipe() => PipePath.AlongPolyline(
