@@ -46,7 +46,7 @@ public partial class CharaBall : ICollisionStay2D
     /// <summary>Replaces the speed cap: character balls are never capped, only their time allowance runs.</summary>
     protected override void FixedUpdate()
     {
-        if (!_isShot || BounceLimit != BounceLimitType.Time)
+        if (!_isShot || _isUsingSkill || BounceLimit != BounceLimitType.Time)
             return;
         _restBounceTime -= Clock.DeltaTime;
         Resize(_restBounceTime / bounceTime);
@@ -83,6 +83,7 @@ public partial class CharaBall : ICollisionStay2D
         }
         DealDamage(enemy, finalAttack, false);
         _level.PlayAttackSound();
+        TryStartSkill();
     }
 
     public void DealDamage(EnemyBase enemy, int damage, bool bigText)

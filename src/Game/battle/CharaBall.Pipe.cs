@@ -51,6 +51,7 @@ public partial class CharaBall
             yield return null;
         if (!_isShot)
             yield break;
+        EndSkill();
         body.Velocity = Vector2.Zero;
         body.BodyType = RigidbodyType2D.Kinematic;
         body.GravityScale = 0f;
@@ -73,6 +74,7 @@ public partial class CharaBall
 
     public void Reset()
     {
+        EndSkill();
         body.AngularVelocity = 0f;
         body.Rotation = 0f;
         body.ExcludedLayers = 0;

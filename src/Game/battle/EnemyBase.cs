@@ -60,6 +60,8 @@ public partial class EnemyBase : Component, ICollisionEnter2D
 
     public int maxHp => _maxHp;
 
+    public bool IsAlive() => currentHp > 0 && !_isDisabled && Node.IsLive;
+
     public bool isDisabled => _isDisabled;
 
     public AttackType attackType => _attackType;
