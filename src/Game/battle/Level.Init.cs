@@ -109,7 +109,7 @@ public partial class Level
         return 2 * t;
     }
 
-    private void AddToRoster(CharaBall? ball)
+    internal void AddToRoster(CharaBall? ball)
     {
         if (ball == null)
             return;
@@ -124,7 +124,7 @@ public partial class Level
         _ballShootList.Clear();
     }
 
-    private void ClearEnemies()
+    internal void ClearEnemies()
     {
         foreach (var enemy in _enemies)
             Runtime.DestroyImmediate(enemy.Node);

@@ -109,4 +109,16 @@ public partial class Level
         _enemies.Add(enemy);
         return enemy;
     }
+
+    /// <summary>Puts an enemy at a place of the enemy root, outside any turn (a field set up by hand, as the benchmark does).</summary>
+    internal EnemyBase? PlaceEnemy(string template, Vector3 localPosition, int hp, int distance)
+    {
+        var enemy = Runtime.Instantiate(template, parts.enemyRoot)?.GetComponent<EnemyBase>();
+        if (enemy == null)
+            return null;
+        enemy.Node.LocalPosition = localPosition;
+        enemy.Init(this, false, distance, hp, false);
+        _enemies.Add(enemy);
+        return enemy;
+    }
 }
