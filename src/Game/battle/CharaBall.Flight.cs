@@ -7,6 +7,8 @@ public partial class CharaBall : ICollisionStay2D
 {
     public const string RecycleTag = "BallRecycle";
 
+    private Action? _restScale;
+
     public void Shoot(Vector3 shotForce)
     {
         body.BodyType = RigidbodyType2D.Dynamic;
@@ -25,7 +27,7 @@ public partial class CharaBall : ICollisionStay2D
         Node.LocalScale = Vector3.One;
         var settings = gameSettings;
         _tweener = Node.ShakeScale(settings.ballBounceDuration, settings.ballBounceStrength, 10, 90f, true)
-            .SetUpdate(TweenUpdate.Fixed).SetLink(Node).OnComplete(() => Node.LocalScale = Vector3.One);
+            .SetUpdate(TweenUpdate.Fixed).SetLink(Node).OnComplete(_restScale ??= () => Node.LocalScale = Vector3.One);
         if (collision.OtherNode?.Tag == RecycleTag)
             StartRoutine(CoStartRecycle());
     }

@@ -8,6 +8,16 @@ public partial class EnemyBase
     private Tween _sequence;
     private Tween _punch;
     private Tween _flash;
+    private ColorAccess? _colorAccess;
+
+    /// <summary>The colour tweens' getters and setters, made once: every ball hit restarts them.</summary>
+    private sealed class ColorAccess(SpriteRenderer? frame, SpriteRenderer? flash)
+    {
+        public readonly Func<Color> getFrame = () => frame!.Color;
+        public readonly Action<Color> setFrame = value => frame!.Color = value;
+        public readonly Func<Color> getFlash = () => flash!.Color;
+        public readonly Action<Color> setFlash = value => flash!.Color = value;
+    }
     private Tween _attackTweener;
 
     public void Damage(int damage, CharaBall.Type type, int minHp, bool posRandom, bool bigText)
@@ -38,14 +48,13 @@ public partial class EnemyBase
         {
             var frame = _frameSprite;
             frame.Color = Color.Lerp(_frameColor, tint, Math.Clamp(settings.damageColorLerp, 0f, 1f));
-            _sequence = tweens.To(() => frame.Color, c => frame.Color = c, _frameColor, settings.damageDuration).SetLink(Node);
+            _sequence = tweens.To(_colorAccess!.getFrame, _colorAccess.setFrame, _frameColor, settings.damageDuration).SetLink(Node);
             _punch = frame.Node.PunchScale(_punchScale, _punchDuration).SetLink(Node);
         }
         if (_flashSprite != null)
         {
-            var flash = _flashSprite;
-            flash.Color = Color.Lerp(Color.White, tint, settings.damageColorLerp) * settings.flashSpriteMaxAlpha;
-            _flash = tweens.To(() => flash.Color, c => flash.Color = c, Color.Transparent, settings.damageDuration).SetLink(Node);
+            _flashSprite.Color = Color.Lerp(Color.White, tint, settings.damageColorLerp) * settings.flashSpriteMaxAlpha;
+            _flash = tweens.To(_colorAccess!.getFlash, _colorAccess.setFlash, Color.Transparent, settings.damageDuration).SetLink(Node);
         }
     }
 

@@ -98,6 +98,7 @@ public partial class EnemyBase : Component, ICollisionEnter2D
     public void SetParts(SpriteRenderer frame, SpriteRenderer? flash, TextRenderer hpText, Node? hasBallEffect, Node? fireEffect, Node? bonusEffect)
     {
         (_frameSprite, _flashSprite, _hpText, _hasBallEffect, _fireEffect, _bonusEffect) = (frame, flash, hpText, hasBallEffect, fireEffect, bonusEffect);
+        _colorAccess = new ColorAccess(frame, flash);
     }
 
     protected override void Awake()

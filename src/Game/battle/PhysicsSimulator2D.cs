@@ -14,8 +14,8 @@ public sealed class PhysicsSimulator2D : Component
     public const float BallRadius = 0.17f;
 
     private readonly List<Node> _forecastPoints = new();
-    private int _sampleInterval = 3;
-    private int _forecastPointCount = 24;
+    private readonly int _sampleInterval = 3;
+    private readonly int _forecastPointCount = 18;
     private Node? _initPoint;
     private PhysicsWorld2D? _preview;
     private PhysicsBody2D? _simulateTarget;
@@ -24,8 +24,6 @@ public sealed class PhysicsSimulator2D : Component
     public int stepsPerPreview => _sampleInterval * _forecastPointCount;
 
     public IReadOnlyList<Node> forecastPoints => _forecastPoints;
-
-    public void Configure(int sampleInterval, int forecastPointCount) => (_sampleInterval, _forecastPointCount) = (sampleInterval, forecastPointCount);
 
     protected override void Awake()
     {

@@ -24,7 +24,14 @@ public sealed class BattleBenchScenario : IBenchScenario
 
     public string Name => "battle_volley";
 
+    /// <summary>Runs the battle twice and reports the second, so first-call compilation is not what is timed.</summary>
     public BenchResult Run()
+    {
+        Once();
+        return Once();
+    }
+
+    private BenchResult Once()
     {
         var folder = Directory.CreateTempSubdirectory("volkara-battle-bench-").FullName;
         try
