@@ -31,4 +31,20 @@ public class LevelStartTests
         Assert.All(level.enemies, enemy => Assert.InRange(enemy.distanceToCastle, 7, 8));
         Assert.Equal(battle.services.userData.GetTotalHp(), level.parts.shooter.currentHp);
     }
+
+    [Theory]
+    [InlineData(1, "Level_1", 1)]
+    [InlineData(3, "Level_3", 2)]
+    [InlineData(7, "Level_3", 3)]
+    public void Levels_beyond_the_table_use_its_last_template_and_backgrounds_follow_the_level_number(int levelNumber, string template, int stage)
+    {
+        using var battle = new BattleFixture();
+
+        battle.Start(levelNumber);
+
+        Assert.Equal(template, battle.level.Node.Name);
+        var placed = Assert.Single(battle.level.parts.bgRoot.Children);
+        Assert.Same(placed, battle.level.parts.bg!.Node);
+        Assert.Equal("Background_" + stage, placed.Name);
+    }
 }

@@ -48,7 +48,7 @@ internal static class LevelTemplate
 
     public static Node BuildBackground(FieldArt art, int stage)
     {
-        var root = new Node("Background");
+        var root = new Node("Background_" + stage);
         var sprite = root.AddComponent<SpriteRenderer>();
         sprite.Sprite = art.runtime.GetService<ArtAtlas>()?.Get(ArtNames.Stage(stage));
         sprite.Size = new Vector2(CameraSize * 2 * 1080f / 1920f + 0.1f, CameraSize * 2 + 0.1f);
