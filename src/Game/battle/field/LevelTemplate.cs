@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Volkara.Platform.Physics;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
+using Volkara.Platform.Rendering.Effects;
 using Volkara.Platform.Runtime;
 using static FieldLayout;
 
@@ -25,6 +26,7 @@ internal static class LevelTemplate
         var ballRoot = new Node("BallRoot", root);
         var numbers = new Node("DamageNumberRoot", root);
         var stageCount = StageLook.All.Count;
+        var fever = BuildFeverEffect(art, root);
         level.SetParts(new LevelParts
         {
             ballRoot = ballRoot,
@@ -40,6 +42,7 @@ internal static class LevelTemplate
             enemyPrefabs = [.. ArtNames.EnemyKinds.Select(UnitTemplates.EnemyName)],
             bossPrefab = UnitTemplates.BossName(ArtNames.BossKinds[(look.stage - 1) % ArtNames.BossKinds.Count]),
             bigBossPrefab = UnitTemplates.BossName(ArtNames.BossKinds[look.stage % ArtNames.BossKinds.Count]),
+            feverTimeEffects = [fever],
         });
         return root;
     }
@@ -55,6 +58,25 @@ internal static class LevelTemplate
         sprite.SortingLayerName = SortingLayers.Background;
         root.LocalPosition = CameraCentre;
         return root;
+    }
+
+    /// <summary>Bonus time: a warm glow over the field and golden auras along both walls.</summary>
+    private static Node BuildFeverEffect(FieldArt art, Node root)
+    {
+        var fever = new Node("FeverTimeEffect", root);
+        var glow = art.Sprite(fever, "Glow", ArtNames.FxWhiteSquare, new Vector2(0, 2.3f), new Vector2(WallX * 2, WallTop - CatcherY), SortingLayers.Default, 4);
+        glow.Color = new Color(255, 200, 80, 40);
+        for (var i = 0; i < 4; i++)
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var aura = EffectPresets.Aura(new Color(255, 210, 90), 0.5f, 1.2f);
+                aura.SetParent(fever, worldPositionStays: false);
+                aura.LocalPosition = new Vector3(side * (WallX - 0.2f), i * 1.5f, 0);
+            }
+        }
+        fever.SetActive(false);
+        return fever;
     }
 
     private static void AddWalls(FieldArt art, Node root, StageLook look)
