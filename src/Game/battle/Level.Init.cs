@@ -24,6 +24,7 @@ public partial class Level
             _ballShootList.Add(ball);
         InitDropData();
         PlaceBackground();
+        var resumed = _gameData.charaBallIds.Count > 0;
         var d = InitBallAndEnemy();
         gameManager.HideCollectButton(0f);
         SetUi();
@@ -32,6 +33,8 @@ public partial class Level
         foreach (var effect in parts.feverTimeEffects)
             effect.SetActive(_isBonusTime);
         Runtime.Tweens().DelayedCall(d + 0.5f, () => _state = State.ReadyToShoot, realTime: true).SetLink(Node);
+        if (resumed && parts.shooter.currentHp <= 0)
+            GameOver();
     }
 
     private void InitDropData()

@@ -72,12 +72,18 @@ public partial class Level
         _gameData.Save();
     }
 
+    private bool _failWhenRunning;
+
+    /// <summary>The castle fell. The revive offer comes with the level outcome; until then the level is failed once the manager runs it.</summary>
     public void GameOver()
     {
         if (_isGameOver || _state == State.Complete)
             return;
         _isGameOver = true;
-        _gameManager.Failed();
+        if (_gameManager.state == Quickframe.Manager.State.Game)
+            _gameManager.Failed();
+        else
+            _failWhenRunning = true;
     }
 
     public void PlayAttackSound()

@@ -47,4 +47,25 @@ public class LevelStartTests
         Assert.Same(placed, battle.level.parts.bg!.Node);
         Assert.Equal("Background_" + stage, placed.Name);
     }
+
+    [Fact]
+    public void A_resumed_run_saved_with_a_fallen_castle_fails_as_soon_as_the_level_runs()
+    {
+        using var battle = new BattleFixture(arrange: services =>
+        {
+            var saved = MainGameData.Load(services.playerData);
+            saved.charaBallIds.Add(2);
+            saved.charaBallLevels.Add(1);
+            saved.shooterHp = 0;
+            saved.Save();
+        });
+
+        battle.Start();
+        battle.RunSeconds(0.5f);
+
+        Assert.True(battle.level.isGameOver);
+        Assert.Equal(Quickframe.Manager.State.GameOver, battle.manager.state);
+        Assert.Contains(battle.log.Entries, e => e.Message == "Level Failed: 1");
+        Assert.DoesNotContain(battle.log.Entries, e => e.Message == "stateが不正です");
+    }
 }
