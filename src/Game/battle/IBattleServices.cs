@@ -1,0 +1,39 @@
+using Orvel.HybridCasual;
+using Orvel.RiruzUredavUI.Data;
+using Volkara.Platform.Runtime.Random;
+
+/// <summary>
+/// What a battle needs from the application: the tables, the player's profile with the services of the saved
+/// records, the random draws, sounds and the analytics and system hooks. Found as a runtime service; the
+/// application root registers it before a battle view opens.
+/// </summary>
+public interface IBattleServices
+{
+    MasterData masterData { get; }
+
+    UserData userData { get; }
+
+    PlayerDataServices playerData { get; }
+
+    RandomService random { get; }
+
+    IGameAnalytics gameAnalytics { get; }
+
+    /// <summary>Plays a named clip; <paramref name="stopOthers"/> cuts a playing instance of the same clip.</summary>
+    void PlaySound(string name, float pitch, bool stopOthers);
+
+    /// <summary>A progression event of the game-analytics service ("Start", "Complete" or "Fail").</summary>
+    void SendProgressionEvent(string status, string environment, string stage);
+
+    void SendAnalyticsEvent(string eventName);
+
+    void SendAnalyticsEvent(string eventName, long value);
+
+    void OnLevelStart(int levelNumber, bool sendEvent);
+
+    void OnWaveStart();
+
+    void OnWaveEnd();
+
+    void LoadRewarded();
+}

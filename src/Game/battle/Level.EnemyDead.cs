@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework;
+using Volkara.Platform.Tweening;
+
+public partial class Level
+{
+    private const int GoldCageBallsMin = 3;
+    private const int GoldCageBallsMaxExclusive = 6;
+    private const float CageAnimationDuration = 0.9f;
+
+    public void EnemyDead(EnemyBase enemy)
+    {
+        _enemies.Remove(enemy);
+        var effect = gameSettings.deadEffect;
+        if (effect.Length > 0 && Runtime.Instantiate(effect, parts.enemyRoot) is { } burst)
+            burst.Position = enemy.Node.Position;
+        userData.Save();
+        if (_state == State.Complete)
+            return;
+        if (enemy.isRainbow)
+        {
+            if (parts.bg is { } bg)
+                Runtime.Tweens().To(() => bg.Color, c => bg.Color = c, BonusBgColor, 0.5f).SetLink(Node);
+            _canEnterBonusTime = true;
+        }
+        else if (enemy.hasBall)
+        {
+            FreeCagedBalls(enemy);
+        }
+        if (!enemy.isBoss)
+            return;
+        _boss = null;
+        _bossCount -= 1;
+        if (_bossCount <= 0)
+            Complete(false);
+    }
+
+    private void FreeCagedBalls(EnemyBase enemy)
+    {
+        var random = services.random;
+        var normal = !enemy.isBonus || random.Range(0, 100) >= 40;
+        var count = normal ? 1 : random.Range(GoldCageBallsMin, GoldCageBallsMaxExclusive);
+        var charas = userData.currentCharas;
+        if (charas.Length == 0)
+            return;
+        for (var i = 0; i < count; i++)
+        {
+            var mergeLevel = enemy.isBonus && random.Range(0, 100) < 30 ? 2 : 1;
+            var chara = charas[random.Range(0, charas.Length)];
+            if (AbTests.UseCharaInherit)
+                mergeLevel = Math.Max(chara.inheritedMergeLevel - 2, 1);
+            var ball = CreateBall(enemy.Node.Position, chara.charaId, mergeLevel);
+            if (ball == null)
+                continue;
+            _ballAttackingList.Add(ball);
+            _waitBallCount += 1;
+            ball.Get(gameSettings.shotForce * 0.8f, i, CageAnimationDuration);
+        }
+    }
+
+    /// <summary>The level is won. Drops, the clear screens and the slow-motion sweep come with the level outcome.</summary>
+    public void Complete(bool debug)
+    {
+        if (_state == State.Complete)
+            return;
+        SetState(State.Complete);
+        StopSpeedUp();
+        _gameManager.Complete();
+        MainGameData.Delete(services.playerData);
+    }
+}

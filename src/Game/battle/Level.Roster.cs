@@ -1,0 +1,98 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+
+public partial class Level
+{
+    public const string BallTemplatePrefix = "CharaBall_";
+
+    /// <summary>A new ball of a character at a merge level; a character the tables or the profile do not know gives none.</summary>
+    public CharaBall? CreateBall(Vector3 position, int charaId, int mergeLevel)
+    {
+        var chara = services.masterData.chara.Get(charaId);
+        if (chara == null || userData.GetUserChara(charaId) == null)
+        {
+            Runtime.Log.Warning("Unknown Chara: " + charaId.ToString(CultureInfo.InvariantCulture));
+            return null;
+        }
+        var node = Runtime.Instantiate(BallTemplatePrefix + chara.type, parts.ballRoot);
+        var ball = node?.GetComponent<CharaBall>();
+        if (ball == null)
+        {
+            Runtime.Log.Warning(BallTemplatePrefix + chara.type + "が存在しません");
+            return null;
+        }
+        node!.Position = position;
+        ball.Init(this, charaId, mergeLevel, parts.pipePath);
+        _attackDict[charaId] = Math.Min(_attackDict.GetValueOrDefault(charaId) + ball.finalAttack, int.MaxValue);
+        return ball;
+    }
+
+    public void RecycleBall(CharaBall ball)
+    {
+        if (!_ballAttackingList.Remove(ball))
+            Runtime.Log.Warning("Remove Ball Failed: " + ball.Node.Name);
+        _ballRecycleQueue.Enqueue(ball);
+    }
+
+    public Vector3 GetPipePosition(int curCount) => parts.pipePath.GetPosition(Math.Max(parts.pipePath.pathLength - curCount, 0));
+
+    /// <summary>The roster's attack sum that enemy hit points scale with (64-bit, held at the largest int).</summary>
+    public int charaTotalAttack
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var ball in _ballShootList)
+                sum += _useLv1TotalAttack ? (long)ball.finalAttackOnLevel1 * _ballLv1AttackPercent / 100 : ball.finalAttack;
+            return (int)Math.Min(sum, int.MaxValue);
+        }
+    }
+
+    public void OnEnemyTakeDamage(int damage, int fromCharaId, bool isBoss)
+    {
+        _gameData.OnEnemyTakeDamage(damage, fromCharaId, isBoss);
+        OnDamage(damage, fromCharaId);
+    }
+
+    public void OnDamage(int damage, int sourceCharaId) => _waveDamageDict[sourceCharaId] = _waveDamageDict.GetValueOrDefault(sourceCharaId) + damage;
+
+    public void OnHomeTakeDamage(int damage) => OnDamage(damage, 0);
+
+    public void SaveData()
+    {
+        _gameData.charaBallIds.Clear();
+        _gameData.charaBallLevels.Clear();
+        foreach (var ball in _ballShootList)
+        {
+            _gameData.charaBallIds.Add(ball.charaId);
+            _gameData.charaBallLevels.Add(ball.mergeLevel);
+        }
+        _gameData.shooterHp = parts.shooter.currentHp;
+        _gameData.bossHp = _boss != null ? _boss.currentHp : -1;
+        _gameData.Save();
+    }
+
+    private bool _failWhenRunning;
+
+    /// <summary>The castle fell. The revive offer comes with the level outcome; until then the level is failed once the manager runs it.</summary>
+    public void GameOver()
+    {
+        if (_isGameOver || _state == State.Complete)
+            return;
+        _isGameOver = true;
+        if (_gameManager.state == Quickframe.Manager.State.Game)
+            _gameManager.Failed();
+        else
+            _failWhenRunning = true;
+    }
+
+    public void PlayAttackSound()
+    {
+        var settings = gameSettings;
+        if (_hitSoundTimer < settings.hitSoundInterval || settings.hitSounds.Length == 0)
+            return;
+        _hitSoundTimer = 0f;
+        var random = services.random;
+        services.PlaySound(settings.hitSounds[random.Range(0, settings.hitSounds.Length)], random.Range(settings.hitSoundPitchRange.X, settings.hitSoundPitchRange.Y), false);
+    }
+}

@@ -1,0 +1,57 @@
+using Orvel.HybridCasual;
+using Orvel.RiruzUredavUI.Data;
+using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.Runtime.Random;
+using Volkara.Platform.Runtime.Resources;
+using Volkara.Platform.Storage;
+
+/// <summary>The battle's services for a benchmark: the shipped tables, a new profile in a scratch folder, silent sounds and events.</summary>
+internal sealed class BenchBattleServices : IBattleServices
+{
+    public BenchBattleServices(string folder)
+    {
+        var log = new MemoryLog();
+        if (!MasterDataLoader.TryLoad(new ContentFolder(MasterDataLoader.DefaultContentFolder), log, out var master, out var problems))
+            throw new InvalidOperationException("The shipped tables have problems: " + problems[0]);
+        var files = new FileStore(folder);
+        masterData = master!;
+        playerData = new PlayerDataServices
+        {
+            saves = new LocalSaveDataUtility(files, new RandomService(1), log),
+            preferences = new PreferencesStore(files, log),
+            masterData = masterData,
+            log = log,
+            gameAnalytics = SilentAnalytics.Instance,
+            systemAnalytics = SilentAnalytics.Instance,
+            profileKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.ProfileKey.Default),
+            runStateKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.RunStateKey.Default),
+        };
+        userData = UserData.Load(playerData);
+    }
+
+    public MasterData masterData { get; }
+
+    public UserData userData { get; }
+
+    public PlayerDataServices playerData { get; }
+
+    public RandomService random { get; } = new(1);
+
+    public IGameAnalytics gameAnalytics => SilentAnalytics.Instance;
+
+    public void PlaySound(string name, float pitch, bool stopOthers) { }
+
+    public void SendProgressionEvent(string status, string environment, string stage) { }
+
+    public void SendAnalyticsEvent(string eventName) { }
+
+    public void SendAnalyticsEvent(string eventName, long value) { }
+
+    public void OnLevelStart(int levelNumber, bool sendEvent) { }
+
+    public void OnWaveStart() { }
+
+    public void OnWaveEnd() { }
+
+    public void LoadRewarded() { }
+}

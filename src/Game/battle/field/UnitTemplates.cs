@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework;
+using Volkara.Platform.Physics;
+using Volkara.Platform.Rendering;
+using Volkara.Platform.Rendering.Art;
+using Volkara.Platform.Rendering.Effects;
+using Volkara.Platform.Runtime;
+
+/// <summary>The ball, enemy, boss and bullet templates of the field.</summary>
+internal static class UnitTemplates
+{
+    public const float EnemyScale = 0.58f;
+    public const float BossScale = 1.2f;
+    private static readonly HashSet<string> Shooters = ["Bat", "Ghost"];
+
+    public static string EnemyName(string kind) => "Enemies/" + kind;
+
+    public static string BossName(string kind) => "Bosses/" + kind;
+
+    public const string BulletName = "Bullets/Orb";
+
+    public static Node Ball(FieldArt art, CharaBall.Type type)
+    {
+        var node = new Node(Level.BallTemplatePrefix + type) { Layer = BattleLayers.BallLayer };
+        node.AddComponent<CircleCollider2D>().Radius = PhysicsSimulator2D.BallRadius;
+        var body = node.AddComponent<Rigidbody2D>();
+        body.ConfigureAsBall();
+        body.Body.FreezeRotation = true;
+        var ball = node.AddComponent<CharaBall>();
+        var trail = node.AddComponent<TrailRenderer>();
+        trail.Width = 0.26f;
+        trail.Time = 0.25f;
+        trail.SortingLayerName = SortingLayers.Unit;
+        var frame = art.Sprite(node, "Frame", ArtNames.BallRingOf(type.ToString()), Vector2.Zero, new Vector2(0.42f), SortingLayers.Unit, 13);
+        var icon = art.Sprite(node, "Icon", ArtNames.Ball, Vector2.Zero, new Vector2(0.34f), SortingLayers.Unit, 12);
+        var levelText = art.Text(node, "LevelText", new Vector2(0.13f, -0.2f), 0.2f, Color.White, SortingLayers.Unit, 14);
+        var bounceText = art.Text(node, "BounceCount", new Vector2(0, 0.28f), 0.18f, new Color(255, 240, 120), SortingLayers.Top, 3);
+        ball.SetParts(frame, icon, levelText, bounceText, trail);
+        return node;
+    }
+
+    public static Node Enemy(FieldArt art, string kind, int index)
+    {
+        var sprite = ArtNames.Enemy(kind);
+        var node = Unit(art, kind, sprite, EnemyScale, 0.5f);
+        var enemy = node.GetComponent<EnemyBase>()!;
+        enemy._maxHp = 10;
+        enemy._attack = 10 + index * 2;
+        if (Shooters.Contains(kind))
+        {
+            enemy._attackType = EnemyBase.AttackType.Bullet;
+            enemy._bulletPrefab = BulletName;
+            enemy._bulletAttack = 6 + index;
+        }
+        return node;
+    }
+
+    public static Node Boss(FieldArt art, string kind)
+    {
+        var node = Unit(art, kind, ArtNames.Boss(kind), BossScale, 0.5f);
+        var boss = node.GetComponent<EnemyBase>()!;
+        boss._attack = 40;
+        boss._isRandomRotation = false;
+        return node;
+    }
+
+    public static Node Bullet(FieldArt art)
+    {
+        var node = new Node("Bullet");
+        var sprite = node.AddComponent<SpriteRenderer>();
+        sprite.Sprite = art.runtime.GetService<ArtAtlas>()?.Get(ArtNames.BulletOrb);
+        sprite.Size = new Vector2(0.35f);
+        sprite.SortingLayerName = SortingLayers.Top;
+        return node;
+    }
+
+    private static Node Unit(FieldArt art, string kind, string sprite, float scale, float radius)
+    {
+        var node = new Node(kind) { Layer = BattleLayers.EnemyLayer, LocalScale = new Vector3(scale, scale, 1) };
+        node.AddComponent<CircleCollider2D>().Radius = radius * scale;
+        var enemy = node.AddComponent<EnemyBase>();
+        var frame = art.Sprite(node, "Frame", sprite, Vector2.Zero, new Vector2(1.1f), SortingLayers.Unit, 0);
+        var flash = art.Sprite(node, "Flash", ArtNames.Flash(sprite), Vector2.Zero, new Vector2(1.1f), SortingLayers.Unit, 1);
+        flash.Color = Color.Transparent;
+        var cage = art.Sprite(node, "HasBall", ArtNames.EnemyHasBall, new Vector2(0.38f, 0.38f), new Vector2(0.42f), SortingLayers.Unit, 2);
+        var fire = art.Sprite(node, "Fire", ArtNames.FxFlame, new Vector2(0, 0.2f), new Vector2(0.9f), SortingLayers.Unit, 3);
+        fire.Node.SetActive(false);
+        var bonus = art.Sprite(node, "Bonus", ArtNames.FxSparkle, new Vector2(-0.38f, 0.38f), new Vector2(0.4f), SortingLayers.Unit, 2);
+        var hp = art.Text(node, "HpText", new Vector2(0, -0.6f), 0.5f, Color.White, SortingLayers.Top, 0);
+        enemy.SetParts(frame, flash, hp, cage.Node, fire.Node, bonus.Node);
+        return node;
+    }
+}

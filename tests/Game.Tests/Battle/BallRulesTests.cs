@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework;
+
+namespace Volkara.Game.Tests.Battle;
+
+[Collection(BattleCollection.Name)]
+public class BallRulesTests
+{
+    private static (BattleFixture Battle, CharaBall Ball, EnemyBase Enemy) ReadyBall(string limit)
+    {
+        var battle = new BattleFixture(abTests: "ab.BounceLimit=" + limit);
+        battle.Start();
+        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
+        var enemy = battle.level.enemies[0];
+        enemy.Init(battle.level, false, 5, 1_000_000, false);
+        return (battle, battle.level.ballShootList[0], enemy);
+    }
+
+    [Theory]
+    [InlineData("Off", 0, 1f)]
+    [InlineData("Count", 1, 0.3f)]
+    [InlineData("Time", 0, 1f)]
+    public void Ten_hits_of_a_level_one_ball_all_deal_damage_and_only_the_count_limit_then_lets_enemies_through(string limit, int excluded, float frameRatio)
+    {
+        var (battle, ball, enemy) = ReadyBall(limit);
+        using var _ = battle;
+        var frame = ball.Node.Children.First(child => child.Name == "Frame");
+        var restScale = frame.LocalScale.X;
+        Assert.Equal(10, ball.maxBounceCount);
+
+        for (var i = 0; i < 10; i++)
+            ball.Attack(enemy, default);
+
+        Assert.Equal(1_000_000 - 10 * ball.finalAttack, enemy.currentHp);
+        Assert.Equal(excluded << BattleLayers.EnemyLayer, ball.body.ExcludedLayers);
+        Assert.Equal(restScale * frameRatio, frame.LocalScale.X, 3);
+        Assert.Equal(ball.bounceTime, ball.restBounceTime, 3);
+    }
+
+    [Fact]
+    public void A_time_limited_flight_runs_down_its_seconds_and_then_passes_through_enemies()
+    {
+        var (battle, ball, _) = ReadyBall("Time");
+        using var __ = battle;
+        ball.Shoot(Vector3.Zero);
+
+        battle.RunSeconds(1f);
+        Assert.InRange(ball.restBounceTime, ball.bounceTime - 1.05f, ball.bounceTime - 0.95f);
+        Assert.Equal(0, ball.body.ExcludedLayers);
+        battle.RunSeconds(ball.bounceTime);
+
+        Assert.Equal(1 << BattleLayers.EnemyLayer, ball.body.ExcludedLayers);
+    }
+
+    [Fact]
+    public void A_fired_ball_keeps_its_launch_speed_above_the_cap_until_its_first_contact_sets_the_bounce_speed()
+    {
+        var (battle, ball, _) = ReadyBall("Off");
+        using var __ = battle;
+        var settings = battle.level.gameSettings;
+
+        ball.Shoot(new Vector3(0, -1, 0) * settings.shotForce);
+        battle.RunSeconds(0.1f);
+        Assert.Equal(settings.shotForce, ball.body.Velocity.Length(), 2);
+        Assert.Equal(0f, ball.body.GravityScale);
+        battle.RunUntil(() => ball.body.GravityScale != 0f, 3f);
+
+        Assert.Equal(1f, ball.body.GravityScale);
+        Assert.InRange(ball.body.Velocity.Length(), settings.velocityAfterFirstCollison - 0.5f, settings.velocityAfterFirstCollison + 0.5f);
+    }
+}

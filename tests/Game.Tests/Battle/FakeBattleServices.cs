@@ -1,0 +1,38 @@
+using Orvel.HybridCasual;
+using Orvel.RiruzUredavUI.Data;
+using Volkara.Game.Tests.Data.Profile;
+using Volkara.Platform.Runtime.Random;
+
+namespace Volkara.Game.Tests.Battle;
+
+/// <summary>The battle's view of the application for tests: a scratch profile, seeded draws, and a journal of calls.</summary>
+internal sealed class FakeBattleServices(PlayerDataFixture data, int seed) : IBattleServices
+{
+    public List<string> calls { get; } = new();
+
+    public MasterData masterData => data.services.masterData;
+
+    public UserData userData { get; } = data.LoadProfile();
+
+    public PlayerDataServices playerData => data.services;
+
+    public RandomService random { get; } = new(seed);
+
+    public IGameAnalytics gameAnalytics => data.analytics;
+
+    public void PlaySound(string name, float pitch, bool stopOthers) => calls.Add("sound " + name);
+
+    public void SendProgressionEvent(string status, string environment, string stage) => calls.Add($"progression {status} {environment} {stage}");
+
+    public void SendAnalyticsEvent(string eventName) => calls.Add("event " + eventName);
+
+    public void SendAnalyticsEvent(string eventName, long value) => calls.Add($"event {eventName} {value}");
+
+    public void OnLevelStart(int levelNumber, bool sendEvent) => calls.Add($"levelStart {levelNumber} {sendEvent}");
+
+    public void OnWaveStart() => calls.Add("waveStart");
+
+    public void OnWaveEnd() => calls.Add("waveEnd");
+
+    public void LoadRewarded() => calls.Add("loadRewarded");
+}

@@ -1,0 +1,71 @@
+namespace Volkara.Game.Tests.Battle;
+
+[Collection(BattleCollection.Name)]
+public class LevelStartTests
+{
+    [Fact]
+    public void A_new_run_fills_the_pipe_with_the_line_up_sends_its_start_and_becomes_ready()
+    {
+        using var battle = new BattleFixture();
+
+        battle.Start();
+
+        Assert.Equal(Level.State.Prepare, battle.level.state);
+        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
+        var level = battle.level;
+        Assert.Equal([2, 9, 6, 7], level.ballShootList.Select(ball => ball.charaId));
+        var pipe = level.parts.pipePath;
+        for (var i = 0; i < 4; i++)
+        {
+            var ball = level.ballShootList[i];
+            Assert.Equal(pipe.pathLength - (i + 1), ball.pipePosIndex);
+            Assert.True(Microsoft.Xna.Framework.Vector3.Distance(pipe.GetPosition(ball.pipePosIndex), ball.Node.Position) < 0.01f, $"ball {i} at {ball.Node.Position}");
+        }
+        Assert.Contains("progression Start Stage 1", battle.services.calls);
+        Assert.Contains("levelStart 1 True", battle.services.calls);
+        Assert.Contains("game:Level Start 1", battle.data.analytics.events);
+        Assert.Equal("Wave 1", battle.manager.waveText);
+        Assert.Equal(-4, level.gameData.bonusTimeCountdown);
+        Assert.Equal(20, level.bossWave);
+        Assert.InRange(level.enemies.Count, 1, 8);
+        Assert.All(level.enemies, enemy => Assert.InRange(enemy.distanceToCastle, 7, 8));
+        Assert.Equal(battle.services.userData.GetTotalHp(), level.parts.shooter.currentHp);
+    }
+
+    [Theory]
+    [InlineData(1, "Level_1", 1)]
+    [InlineData(3, "Level_3", 2)]
+    [InlineData(7, "Level_3", 3)]
+    public void Levels_beyond_the_table_use_its_last_template_and_backgrounds_follow_the_level_number(int levelNumber, string template, int stage)
+    {
+        using var battle = new BattleFixture();
+
+        battle.Start(levelNumber);
+
+        Assert.Equal(template, battle.level.Node.Name);
+        var placed = Assert.Single(battle.level.parts.bgRoot.Children);
+        Assert.Same(placed, battle.level.parts.bg!.Node);
+        Assert.Equal("Background_" + stage, placed.Name);
+    }
+
+    [Fact]
+    public void A_resumed_run_saved_with_a_fallen_castle_fails_as_soon_as_the_level_runs()
+    {
+        using var battle = new BattleFixture(arrange: services =>
+        {
+            var saved = MainGameData.Load(services.playerData);
+            saved.charaBallIds.Add(2);
+            saved.charaBallLevels.Add(1);
+            saved.shooterHp = 0;
+            saved.Save();
+        });
+
+        battle.Start();
+        battle.RunSeconds(0.5f);
+
+        Assert.True(battle.level.isGameOver);
+        Assert.Equal(Quickframe.Manager.State.GameOver, battle.manager.state);
+        Assert.Contains(battle.log.Entries, e => e.Message == "Level Failed: 1");
+        Assert.DoesNotContain(battle.log.Entries, e => e.Message == "stateが不正です");
+    }
+}
