@@ -15,10 +15,10 @@ public class LaunchSceneTests
         using var rig = new GameRig();
         rig.StartApp(views => RegisterAll(rig.Runtime, views));
 
-        rig.FramesUntil(() => Showing<MainScene>(rig.Runtime) != null);
+        rig.FramesUntil(() => Showing<TestViews.MainScene>(rig.Runtime) != null);
 
-        Assert.Equal(new MainScene.Param(1), Showing<MainScene>(rig.Runtime)!.startParam);
-        Assert.Equal(typeof(MainScene), AppService.viewController.GetCurrentViewType());
+        Assert.Equal(new TestViews.MainScene.Param(1), Showing<TestViews.MainScene>(rig.Runtime)!.startParam);
+        Assert.Equal(typeof(TestViews.MainScene), AppService.viewController.GetCurrentViewType());
         Assert.Equal(1, UserData.Load(AppService.instance.playerDataServices).currentLevelNumber);
     }
 
@@ -30,9 +30,9 @@ public class LaunchSceneTests
         using var rig = first.Relaunch();
 
         rig.StartApp(views => RegisterAll(rig.Runtime, views));
-        rig.FramesUntil(() => Showing<MainScene>(rig.Runtime) != null);
+        rig.FramesUntil(() => Showing<TestViews.MainScene>(rig.Runtime) != null);
 
-        Assert.Equal(new MainScene.Param(7), Showing<MainScene>(rig.Runtime)!.startParam);
+        Assert.Equal(new TestViews.MainScene.Param(7), Showing<TestViews.MainScene>(rig.Runtime)!.startParam);
     }
 
     [Theory]
