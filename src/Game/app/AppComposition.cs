@@ -9,6 +9,7 @@ using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Scenes;
 using Volkara.Platform.UI.Events;
+using Volkara.Platform.Runtime.Random;
 
 /// <summary>
 /// The boot scene: the one long-lived "App" object with the ad SDK, attribution, the ad wrapper, the
@@ -64,6 +65,7 @@ public static class AppComposition
         var inputBlocker = InputBlocker.Create(root, runtime.GetService<ArtAtlas>());
         var popups = PopupService.Attach(runtime, viewController, inputBlocker);
         var app = root.AddComponent(new AppService(viewController, system, inputBlocker, popups, views, startup));
+        runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.")));
         runtime.AddService(system);
         runtime.AddService(reachability);
 

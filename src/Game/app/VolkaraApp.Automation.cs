@@ -28,7 +28,7 @@ public sealed partial class VolkaraApp
                 writer.WriteStringValue(view);
             writer.WriteEndArray();
         });
-        runner.RegisterDumpMember("level", writer => writer.WriteNullValue());
+        BattleAutomation.Register(runner, runtime);
         runner.RegisterDumpMember("profile", WriteProfile);
         runner.RegisterDumpMember("ab", writer =>
         {

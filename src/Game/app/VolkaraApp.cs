@@ -26,6 +26,7 @@ public sealed partial class VolkaraApp : IGameApp
         var atlas = context.Runtime.GetService<ArtAtlas>()!;
         CharacterArtRegistration.RegisterAll(atlas, master!);
         atlas.Build();
+        BattleResources.Register(context.Runtime);
         var views = new ViewDirectory();
         RegisterViews(views);
         App = AppComposition.Start(context, master!, views);
@@ -39,5 +40,9 @@ public sealed partial class VolkaraApp : IGameApp
     }
 
     /// <summary>The screens the app can open by name; the battle and the home screens join as they are built.</summary>
-    private static void RegisterViews(ViewDirectory views) => views.Register<LaunchScene>();
+    private static void RegisterViews(ViewDirectory views)
+    {
+        views.Register<LaunchScene>();
+        views.Register<MainScene>(route => new MainScene.Param { level = route.level });
+    }
 }

@@ -13,17 +13,21 @@ public class AutomationTests
     {
         using var data = new TempDataDir();
 
-        var run = CommandRun.Of("wait-until view=LaunchScene 5\nwait 0.5\ndump\n", ["--headless", "--script", "-", "--data-dir", data.Path, .. Quiet]);
+        // A fresh install goes from the launch view straight into level 1.
+        var run = CommandRun.Of("wait-until view=MainScene 10\nwait-until level.state=ReadyToShoot 10\ndump\n", ["--headless", "--script", "-", "--data-dir", data.Path, .. Quiet]);
 
         Assert.Equal(0, run.ExitCode);
         var dump = JsonDocument.Parse(run.Output.Trim()).RootElement;
-        Assert.Equal(["LaunchScene"], dump.GetProperty("views").EnumerateArray().Select(v => v.GetString()));
+        Assert.Equal(["MainScene"], dump.GetProperty("views").EnumerateArray().Select(v => v.GetString()));
         var profile = dump.GetProperty("profile");
         Assert.Equal(0, profile.GetProperty("coin").GetInt32());
         Assert.Equal(1, profile.GetProperty("currentLevel").GetInt32());
         Assert.Equal(0, profile.GetProperty("clearedMaxLevel").GetInt32());
         Assert.Equal(4, profile.GetProperty("team").GetArrayLength());
-        Assert.Equal(JsonValueKind.Null, dump.GetProperty("level").ValueKind);
+        var level = dump.GetProperty("level");
+        Assert.Equal(1, level.GetProperty("number").GetInt32());
+        Assert.Equal("ReadyToShoot", level.GetProperty("state").GetString());
+        Assert.Equal(["2@1", "9@1", "6@1", "7@1"], level.GetProperty("roster").EnumerateArray().Select(v => v.GetString()));
     }
 
     [Fact]

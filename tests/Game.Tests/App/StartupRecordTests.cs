@@ -46,7 +46,7 @@ public class StartupRecordTests
         var journal = File.ReadAllLines(Path.Combine(data.Path, AnalyticsJournal.FileName)).Select(line => JsonDocument.Parse(line).RootElement).ToList();
         var analytics = journal.Where(e => e.GetProperty("service").GetString() == "analytics" && e.GetProperty("kind").GetString() == "event").ToList();
         // The attribution record comes in before the ad SDK is up, so its report was queued before analytics started.
-        Assert.Equal(["qv_attribution", "session_start"], analytics.Select(e => e.GetProperty("name").GetString()));
+        Assert.Equal(["qv_attribution", "session_start"], analytics.Select(e => e.GetProperty("name").GetString()).Take(2));
         var attribution = analytics[0].GetProperty("parameters");
         Assert.Equal(
             ["attr_ad_id", "attr_network", "attr_ad_group", "attr_campaign", "attr_creative", "attr_click_label", "attr_tracker_name",
