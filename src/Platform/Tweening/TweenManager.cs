@@ -19,6 +19,7 @@ public sealed partial class TweenManager : IFrameSystem, IFixedStepSystem
 {
     private readonly GameRuntime _runtime;
     private readonly List<TweenCore> _tweens = new();
+    private readonly List<TweenCore> _killed = new();
     private readonly TweenPool _pool;
     private readonly Random _random = new();
     private Func<float, float, float> _randomRange;
@@ -111,7 +112,11 @@ public sealed partial class TweenManager : IFrameSystem, IFixedStepSystem
         }
     }
 
-    /// <summary>Drops killed tweens (into the pool) and tweens now owned by a sequence, keeping the order.</summary>
+    /// <summary>
+    /// Drops killed tweens (into the pool) and tweens now owned by a sequence, keeping the order. The pool
+    /// is fed only after the pass: returning a sequence clears its children, and a child listed after its
+    /// sequence (made in the same frame) would otherwise look like a live tween of its own.
+    /// </summary>
     private void Compact()
     {
         var kept = 0;
@@ -121,11 +126,14 @@ public sealed partial class TweenManager : IFrameSystem, IFixedStepSystem
             if (tween.Parent != null)
                 continue;
             if (tween.IsKilled)
-                _pool.Return(tween);
+                _killed.Add(tween);
             else
                 _tweens[kept++] = tween;
         }
         _tweens.RemoveRange(kept, _tweens.Count - kept);
+        foreach (var tween in _killed)
+            _pool.Return(tween);
+        _killed.Clear();
     }
 
     private void OnNodeDestroyed(Node node)

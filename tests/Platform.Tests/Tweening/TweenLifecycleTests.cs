@@ -170,4 +170,26 @@ public class TweenLifecycleTests
         Assert.Equal(Vector3.One, f.Node.LocalScale);
         Assert.Throws<InvalidOperationException>(() => new Node("Detached").TweenScale(2f, 1f));
     }
+
+    /// <summary>
+    /// A sequence completed before its first update is recycled with its children; a child made after the
+    /// sequence in the same frame must not stay listed as a live tween (it used to run with its getter cleared).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sequence_completed_right_after_it_is_built_ends_its_children_once(bool withNodeTween)
+    {
+        var f = new TweenFixture();
+        var sequence = f.Tweens.Sequence().Append(f.TweenValue(5f, 0.5f));
+        if (withNodeTween)
+            sequence.Append(f.Node.TweenScale(2f, 0.3f));
+
+        sequence.Complete();
+        f.Runtime.RunFrames(60);
+
+        Assert.Equal(5f, f.Value);
+        Assert.Equal(0, f.Tweens.ActiveCount);
+        Assert.Empty(f.Log.Entries);
+    }
 }
