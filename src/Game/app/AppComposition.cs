@@ -7,9 +7,10 @@ using Volkara.Platform.Hosting;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
-using Volkara.Platform.Runtime.Scenes;
-using Volkara.Platform.UI.Events;
 using Volkara.Platform.Runtime.Random;
+using Volkara.Platform.Runtime.Scenes;
+using Volkara.Platform.UI;
+using Volkara.Platform.UI.Events;
 
 /// <summary>
 /// The boot scene: the one long-lived "App" object with the ad SDK, attribution, the ad wrapper, the

@@ -2,6 +2,7 @@ using Orvel.HybridCasual;
 using Orvel.RiruzUredav;
 using Volkara.Game.Tests.App;
 using Volkara.Platform.Runtime;
+using Volkara.Platform.UI;
 
 namespace Volkara.Game.Tests.Services;
 

@@ -5,42 +5,19 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>
-/// Builds the small trees of layout rectangles, images, texts and buttons that widget templates are
-/// made of. Templates are built detached, before they know a runtime, so the builder carries the atlas
-/// their sprites come from; without one (a test) images are plain colours.
+/// The widget templates' builder: <see cref="UiBuild"/> with the argument order the widgets read best
+/// in, plus the atlas their sprites come from (templates are built detached, before they know a
+/// runtime); without an atlas (a test) images are plain colours.
 /// </summary>
 internal sealed class UIBuilder(ArtAtlas? atlas)
 {
     /// <summary>A rectangle of <paramref name="size"/> whose centre sits at <paramref name="position"/> from the parent's centre.</summary>
-    public static RectTransform Rect(string name, Node parent, Vector2 size, Vector2 position = default)
-    {
-        var rect = new Node(name, parent).AddComponent<RectTransform>();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Rect(string name, Node parent, Vector2 size, Vector2 position = default) => UiBuild.Rect(parent, name, position, size);
 
     /// <summary>A rectangle filling the parent, inset by <paramref name="inset"/> on every side.</summary>
-    public static RectTransform Stretched(string name, Node parent, float inset = 0f)
-    {
-        var rect = new Node(name, parent).AddComponent<RectTransform>();
-        rect.Stretch();
-        rect.OffsetMin = new Vector2(inset);
-        rect.OffsetMax = new Vector2(-inset);
-        return rect;
-    }
+    public static RectTransform Stretched(string name, Node parent, float inset = 0f) => UiBuild.Stretch(parent, name, inset);
 
-    public static Label Label(RectTransform rect, float fontSize, Color color)
-    {
-        var label = rect.Node.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = TextAlignment.Center;
-        label.VerticalAlignment = TextVerticalAlignment.Middle;
-        label.Wrap = TextWrap.Wrap;
-        label.RaycastTarget = false;
-        return label;
-    }
+    public static Label Label(RectTransform rect, float fontSize, Color color) => UiBuild.Label(rect, fontSize, color);
 
     /// <summary>An image of a shared sprite, sliced when the sprite has borders.</summary>
     public Image Image(RectTransform rect, string sprite, Color color)

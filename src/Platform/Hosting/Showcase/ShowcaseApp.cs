@@ -27,7 +27,7 @@ public sealed partial class ShowcaseApp : IGameApp
         for (var i = 0; i < TypeColourSchemes.All.Count; i++)
             atlas.RegisterCharacter("Showcase" + i, TypeColourSchemes.All[i].Colours, speciesSeed: i + 1);
         atlas.Build();
-        var ui = new ShowcaseBuilder(atlas, runtime.GetService<FontLibrary>()?.Default);
+        var ui = new ShowcaseBuilder(atlas);
 
         runtime.CreateNode("Camera").AddComponent(new Camera2D { Background = new Color(30, 26, 52) });
 
@@ -52,12 +52,12 @@ public sealed partial class ShowcaseApp : IGameApp
     {
         var panel = ui.Image("HeaderPanel", canvas, ArtNames.Panel("Dark"), new Vector2(0, 780), new Vector2(1000, 320), ImageType.Sliced);
         panel.Color = new Color(255, 255, 255, 230);
-        var title = ui.Label("Title", canvas, "Volkara showcase", new Vector2(0, 870), new Vector2(960, 100), 78, new Color(255, 226, 120));
+        var title = ShowcaseBuilder.Label("Title", canvas, "Volkara showcase", new Vector2(0, 870), new Vector2(960, 100), 78, new Color(255, 226, 120));
         title.Effects = TextEffects.Outline(new Color(70, 30, 60), 5).WithShadow(new Color(0, 0, 0, 120), new Vector2(0, -6));
-        ui.Label("Sizes", canvas, "<color=#9fe8ff>32</color> small · <color=#ffd27a>48</color> medium · 64 large", new Vector2(0, 790), new Vector2(960, 60), 40, Color.White);
+        ShowcaseBuilder.Label("Sizes", canvas, "<color=#9fe8ff>32</color> small · <color=#ffd27a>48</color> medium · 64 large", new Vector2(0, 790), new Vector2(960, 60), 40, Color.White);
         // The no-connection notice in the two languages the game ships it in.
-        ui.Label("NoticeJa", canvas, "データを読み込めません\n接続を確認してください", new Vector2(-240, 690), new Vector2(460, 100), 34, new Color(255, 240, 220));
-        ui.Label("NoticeZh", canvas, "读取数据失败\n请检查您的网络连接状态", new Vector2(240, 690), new Vector2(460, 100), 34, new Color(255, 240, 220));
+        ShowcaseBuilder.Label("NoticeJa", canvas, "データを読み込めません\n接続を確認してください", new Vector2(-240, 690), new Vector2(460, 100), 34, new Color(255, 240, 220));
+        ShowcaseBuilder.Label("NoticeZh", canvas, "读取数据失败\n请检查您的网络连接状态", new Vector2(240, 690), new Vector2(460, 100), 34, new Color(255, 240, 220));
     }
 
     private static void BuildGallery(ShowcaseBuilder ui, Runtime.Node canvas)
@@ -87,7 +87,7 @@ public sealed partial class ShowcaseApp : IGameApp
         {
             var row = ui.Image("Row" + i, content.Node, ArtNames.Panel(i % 2 == 0 ? "White" : "Cream"), new Vector2(0, ListRows * 48 - 48 - i * 96), new Vector2(440, 84), ImageType.Sliced);
             ui.Image("RowIcon", row.Node, i % 3 == 0 ? "Icon_Star" : i % 3 == 1 ? "Icon_Heart" : "Icon_Coin", new Vector2(-170, 0), new Vector2(60, 60));
-            ui.Label("RowText", row.Node, $"Row {i + 1}", new Vector2(30, 2), new Vector2(300, 70), 36, new Color(80, 50, 90), TextAlignment.Left);
+            ShowcaseBuilder.Label("RowText", row.Node, $"Row {i + 1}", new Vector2(30, 2), new Vector2(300, 70), 36, new Color(80, 50, 90), TextAlignment.Left);
         }
         var scroll = viewport.Node.AddComponent<ScrollView>();
         scroll.Content = content;
@@ -97,7 +97,7 @@ public sealed partial class ShowcaseApp : IGameApp
 
     private void BuildControls(ShowcaseBuilder ui, Runtime.Node canvas)
     {
-        _clicks = ui.Label("Clicks", canvas, "Clicks: 0", new Vector2(270, 290), new Vector2(440, 60), 44, Color.White);
+        _clicks = ShowcaseBuilder.Label("Clicks", canvas, "Clicks: 0", new Vector2(270, 290), new Vector2(440, 60), 44, Color.White);
         _clicks.Effects = TextEffects.Outline(new Color(40, 30, 70), 3);
         ui.Button("PlayButton", canvas, "Green", "Play", new Vector2(270, 180), new Vector2(400, 130), CountClick);
         ui.Button("ShopButton", canvas, "Orange", "Shop", new Vector2(270, 30), new Vector2(400, 130), CountClick);
@@ -108,7 +108,7 @@ public sealed partial class ShowcaseApp : IGameApp
         gaugeBack.Color = new Color(255, 255, 255, 90);
         var gauge = ui.Image("Gauge", canvas, ArtNames.BallRingOf("Thunder"), new Vector2(270, -330), new Vector2(220, 220), ImageType.Filled);
         gauge.FillAmount = 0.65f;
-        var percent = ui.Label("GaugeText", canvas, "65%", new Vector2(270, -330), new Vector2(200, 80), 48, Color.White);
+        var percent = ShowcaseBuilder.Label("GaugeText", canvas, "65%", new Vector2(270, -330), new Vector2(200, 80), 48, Color.White);
         percent.Effects = TextEffects.Outline(new Color(40, 30, 70), 3);
 
         var track = ui.Image("SliderTrack", canvas, "Bar_Back", new Vector2(270, -500), new Vector2(400, 44), ImageType.Sliced);

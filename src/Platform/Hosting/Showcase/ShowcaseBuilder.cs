@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Rendering.Text;
 using Volkara.Platform.Runtime;
@@ -7,48 +6,33 @@ using Volkara.Platform.UI;
 
 namespace Volkara.Platform.Hosting.Showcase;
 
-/// <summary>Small builders for the showcase's UI nodes; positions are from the parent's centre in canvas units.</summary>
-internal sealed class ShowcaseBuilder(ArtAtlas atlas, FontFace? font)
+/// <summary>
+/// <see cref="UiBuild"/> with sprites named from the atlas, as the showcase lays everything out by
+/// sprite name; positions are from the parent's centre in canvas units.
+/// </summary>
+internal sealed class ShowcaseBuilder(ArtAtlas atlas)
 {
-    public Sprite? Sprite(string name) => atlas.Get(name);
-
-    public static RectTransform Rect(string name, Node parent, Vector2 position, Vector2 size)
-    {
-        var rect = new Node(name, parent).AddComponent<RectTransform>();
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    public static RectTransform Rect(string name, Node parent, Vector2 position, Vector2 size) => UiBuild.Rect(parent, name, position, size);
 
     public Image Image(string name, Node parent, string sprite, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
     {
-        var image = Rect(name, parent, position, size).Node.AddComponent<Image>();
-        image.Sprite = Sprite(sprite);
+        var image = UiBuild.Image(parent, name, atlas.Get(sprite), position, size);
         image.Type = type;
         image.PreserveAspect = type == ImageType.Simple;
         return image;
     }
 
-    public Label Label(string name, Node parent, string text, Vector2 position, Vector2 size, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center)
+    public static Label Label(string name, Node parent, string text, Vector2 position, Vector2 size, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center)
     {
-        var label = Rect(name, parent, position, size).Node.AddComponent<Label>();
-        label.Font = font;
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.VerticalAlignment = TextVerticalAlignment.Middle;
+        var label = UiBuild.Label(parent, name, text, fontSize, position, size, color, alignment);
         label.RichText = true;
         return label;
     }
 
     public Button Button(string name, Node parent, string colour, string title, Vector2 position, Vector2 size, Action onClick)
     {
-        var image = Image(name, parent, ArtNames.Button(colour, pressed: false), position, size, ImageType.Sliced);
-        var button = image.Node.AddComponent<Button>();
+        var button = UiBuild.Button(parent, name, atlas.Get(ArtNames.Button(colour, pressed: false)), title, position, size, fontSize: 44f);
         button.Clicked += onClick;
-        var label = Label(name + "Title", image.Node, title, new Vector2(0, 6), size, 44, Color.White);
-        label.Effects = TextEffects.Outline(new Color(60, 30, 70), 3);
         return button;
     }
 }

@@ -2,10 +2,11 @@ using Microsoft.Xna.Framework;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Text;
 using Volkara.Platform.Runtime;
-using Volkara.Platform.UI;
+
+namespace Volkara.Platform.UI;
 
 /// <summary>
-/// Builders for the UI that the framework's screens and overlays lay out in code. Positions are canvas
+/// Builders for the UI that screens, overlays and widget templates lay out in code. Positions are canvas
 /// units from the parent's anchor (its centre unless an anchor is given), y up. They work on detached
 /// trees, so templates can use them.
 /// </summary>
@@ -30,11 +31,16 @@ public static class UiBuild
         return rect;
     }
 
-    /// <summary>A rectangle filling its parent.</summary>
-    public static RectTransform Stretch(Node parent, string name)
+    /// <summary>A rectangle filling its parent, inset by <paramref name="inset"/> on every side.</summary>
+    public static RectTransform Stretch(Node parent, string name, float inset = 0f)
     {
         var rect = new Node(name, parent).AddComponent<RectTransform>();
         rect.Stretch();
+        if (inset != 0f)
+        {
+            rect.OffsetMin = new Vector2(inset);
+            rect.OffsetMax = new Vector2(-inset);
+        }
         return rect;
     }
 
@@ -56,8 +62,15 @@ public static class UiBuild
 
     public static Label Label(Node parent, string name, string text, float fontSize, Vector2 position, Vector2 size, Color color, TextAlignment alignment = TextAlignment.Center, Vector2? anchor = null)
     {
-        var label = Rect(parent, name, position, size, anchor).Node.AddComponent<Label>();
+        var label = Label(Rect(parent, name, position, size, anchor), fontSize, color, alignment);
         label.Text = text;
+        return label;
+    }
+
+    /// <summary>A wrapping, vertically centred text on an existing rectangle; it takes no hits.</summary>
+    public static Label Label(RectTransform rect, float fontSize, Color color, TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = rect.Node.AddComponent<Label>();
         label.FontSize = fontSize;
         label.Color = color;
         label.Alignment = alignment;
