@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Volkara.Platform.Hosting.Bench;
 
 namespace Volkara.Platform.Tests;
 
@@ -9,27 +9,17 @@ namespace Volkara.Platform.Tests;
 /// </summary>
 public sealed class GraphicsFixture : IDisposable
 {
-    private readonly DeviceGame _game;
+    private readonly OffscreenDevice _device;
 
     public GraphicsFixture()
     {
-        Volkara.Platform.Hosting.Native.NativeEnvironment.SetDefault("SDL_VIDEODRIVER", "offscreen");
         Volkara.Platform.Hosting.Native.NativeEnvironment.SetDefault("ALSOFT_DRIVERS", "null");
-        _game = new DeviceGame();
-        _game.RunOneFrame();
+        _device = new OffscreenDevice();
     }
 
-    public GraphicsDevice Device => _game.GraphicsDevice;
+    public GraphicsDevice Device => _device.Device;
 
-    public void Dispose() => _game.Dispose();
-
-    private sealed class DeviceGame : Game
-    {
-        public DeviceGame()
-        {
-            _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 270, PreferredBackBufferHeight = 480 };
-        }
-    }
+    public void Dispose() => _device.Dispose();
 }
 
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Volkara.Platform.Hosting.Bench;
 
-/// <summary>A graphics device on SDL's offscreen driver for benchmarks that draw; no window is shown.</summary>
+/// <summary>A graphics device on SDL's offscreen driver for benchmarks and render tests; no window is shown.</summary>
 internal sealed class OffscreenDevice : IDisposable
 {
     private readonly DeviceGame _game;
