@@ -28,11 +28,7 @@ public sealed partial class MainGameData
     /// <summary>Writes the record. A failure is logged by the save files and otherwise ignored.</summary>
     public void Save()
     {
-        if (services.saves.Save(this, _fileName, services.runStateKey) && _pendingPreferencesKey != null)
-        {
-            PreferencesMove.Retire(services.preferences, _pendingPreferencesKey);
-            _pendingPreferencesKey = null;
-        }
+        _handover.AfterSave(services.saves.Save(this, _fileName, services.runStateKey), services.preferences);
     }
 
     private static MainGameData? LoadFile(PlayerDataServices services) =>
@@ -47,7 +43,7 @@ public sealed partial class MainGameData
         if (moved == null)
             return null;
         moved.Attach(services);
-        moved._pendingPreferencesKey = prefsKey;
+        moved._handover.Await(prefsKey);
         moved.Save();
         return moved;
     }

@@ -1,3 +1,5 @@
+using Orvel.HybridCasual;
+
 /// <summary>
 /// The battle in progress as saved at every turn close: the wave, the roster with its merge levels, the
 /// castle's and the boss's hit points, the bonus-time counters, the rewards so far and the damage per
@@ -33,8 +35,8 @@ public sealed partial class MainGameData
 
     private PlayerDataServices? _services;
 
-    /// <summary>The preference entry that this record replaces but that could not be written yet (kept until a save succeeds).</summary>
-    private string? _pendingPreferencesKey;
+    /// <summary>The preference entry that this record replaces, kept until a save succeeds.</summary>
+    private readonly PreferencesHandover _handover = new();
 
     private PlayerDataServices services =>
         _services ?? throw new InvalidOperationException("The run state was not made by MainGameData.Load, so it has no services.");

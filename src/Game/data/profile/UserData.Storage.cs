@@ -27,11 +27,7 @@ public sealed partial class UserData
     /// <summary>Writes the whole profile. A failure is logged by the save files and otherwise ignored.</summary>
     public void Save()
     {
-        if (services.saves.Save(this, _fileName, services.profileKey) && _pendingPreferencesKey != null)
-        {
-            PreferencesMove.Retire(services.preferences, _pendingPreferencesKey);
-            _pendingPreferencesKey = null;
-        }
+        _handover.AfterSave(services.saves.Save(this, _fileName, services.profileKey), services.preferences);
     }
 
     private static UserData? MoveFromPreferences(PlayerDataServices services)
@@ -40,7 +36,7 @@ public sealed partial class UserData
         if (moved == null)
             return null;
         moved.Attach(services);
-        moved._pendingPreferencesKey = PreferencesKey;
+        moved._handover.Await(PreferencesKey);
         moved.Save();
         return moved;
     }

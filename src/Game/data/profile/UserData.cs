@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Orvel.HybridCasual;
 
 namespace Orvel.RiruzUredavUI.Data;
 
@@ -53,8 +54,8 @@ public sealed partial class UserData
 
     private PlayerDataServices? _services;
 
-    /// <summary>The preference entry that this profile replaces but that could not be written yet (kept until a save succeeds).</summary>
-    private string? _pendingPreferencesKey;
+    /// <summary>The preference entry that this profile replaces, kept until a save succeeds.</summary>
+    private readonly PreferencesHandover _handover = new();
 
     [JsonIgnore]
     public int gem => paidGem + freeGem;
