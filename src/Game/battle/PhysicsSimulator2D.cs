@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Volkara.Platform.Physics;
 using Volkara.Platform.Rendering;
@@ -7,7 +8,9 @@ using Volkara.Platform.Runtime;
 /// <summary>
 /// The dotted aim line. It steps a preview world of its own holding static copies of the walls, catcher and
 /// enemies, so no game contact fires; the copies are taken when an aim begins, and the line is recomputed
-/// only when the aim changes.
+/// only when the aim changes. A prediction that overruns the frame's share (a ball wedged among crowded
+/// enemies makes many continuous-collision events) goes on in the next frame; the line shown is always a
+/// whole prediction, replaced once the new one is complete.
 /// </summary>
 public sealed class PhysicsSimulator2D : Component
 {
@@ -20,6 +23,16 @@ public sealed class PhysicsSimulator2D : Component
     private PhysicsWorld2D? _preview;
     private PhysicsBody2D? _simulateTarget;
     private Vector3 _lastForce = new(float.NaN);
+    private readonly Vector3[] _pendingPositions;
+    private int _pendingPoint = -1;
+
+    public PhysicsSimulator2D() => _pendingPositions = new Vector3[_forecastPointCount];
+
+    /// <summary>Milliseconds of stepping a frame may spend on the line; at least one dot is computed per frame.</summary>
+    internal double frameBudgetMs { get; set; } = 0.35;
+
+    /// <summary>Whether a prediction is still being computed.</summary>
+    public bool isComputing => _pendingPoint >= 0;
 
     public int stepsPerPreview => _sampleInterval * _forecastPointCount;
 
@@ -44,37 +57,66 @@ public sealed class PhysicsSimulator2D : Component
 
     public void Init(Node initPoint) => _initPoint = initPoint;
 
+    /// <summary>
+    /// Called every frame while aiming: carries on the prediction in progress, or starts one when the force
+    /// changed. A prediction is finished before the next begins, so a moving aim still gets whole lines.
+    /// </summary>
     public void Simulate(Vector3 force)
     {
-        if (_initPoint == null || (_preview != null && force == _lastForce))
+        if (_initPoint == null)
             return;
+        if (_pendingPoint < 0 && (_preview == null || force != _lastForce))
+        {
+            var main = Runtime.GetService<PhysicsWorld2D>();
+            if (main == null)
+                return;
+            _preview ??= BuildPreview(main);
+            Begin(force);
+        }
+        if (_pendingPoint >= 0)
+            Continue();
+    }
+
+    private void Begin(Vector3 force)
+    {
         _lastForce = force;
-        var main = Runtime.GetService<PhysicsWorld2D>();
-        if (main == null)
-            return;
-        _preview ??= BuildPreview(main);
         var target = _simulateTarget!;
-        var start = _initPoint.Position;
+        var start = _initPoint!.Position;
         target.Simulated = true;
         target.Position = new Vector2(start.X, start.Y);
         target.Rotation = 0;
         target.Velocity = Vector2.Zero;
         target.GravityScale = 0;
         target.AddImpulse(new Vector2(force.X, force.Y));
-        var settings = Runtime.GetService<IBattleServices>()!.masterData.gameSettings;
-        for (var k = 0; k < _forecastPoints.Count; k++)
+        _pendingPoint = 0;
+    }
+
+    private void Continue()
+    {
+        var target = _simulateTarget!;
+        var speedAfterContact = Runtime.GetService<IBattleServices>()!.masterData.gameSettings.velocityAfterFirstCollison;
+        var started = Stopwatch.GetTimestamp();
+        do
         {
             for (var s = 0; s < _sampleInterval; s++)
             {
-                _preview.Step(GameClock.FixedDeltaTime);
+                _preview!.Step(GameClock.FixedDeltaTime);
                 if (target.GravityScale == 0 && _preview.LastStepEvents.Count > 0)
-                    FirstContact(target, settings.velocityAfterFirstCollison);
+                    FirstContact(target, speedAfterContact);
             }
-            var marker = _forecastPoints[k];
-            marker.SetActive(true);
-            marker.Position = new Vector3(target.Position, 0);
+            _pendingPositions[_pendingPoint] = new Vector3(target.Position, 0);
+            _pendingPoint++;
         }
+        while (_pendingPoint < _forecastPointCount && Stopwatch.GetElapsedTime(started).TotalMilliseconds < frameBudgetMs);
+        if (_pendingPoint < _forecastPointCount)
+            return;
+        _pendingPoint = -1;
         target.Simulated = false;
+        for (var k = 0; k < _forecastPoints.Count; k++)
+        {
+            _forecastPoints[k].SetActive(true);
+            _forecastPoints[k].Position = _pendingPositions[k];
+        }
         Node.SetActive(true);
     }
 
@@ -103,6 +145,7 @@ public sealed class PhysicsSimulator2D : Component
         _preview?.Dispose();
         _preview = null;
         _simulateTarget = null;
+        _pendingPoint = -1;
     }
 
     protected override void OnDestroy() => _preview?.Dispose();

@@ -13,6 +13,12 @@ public class TurnLoopTests
         battle.Run(1);
     }
 
+    private static void Drag(BattleFixture battle, Vector3 offset)
+    {
+        battle.events.Move(battle.CanvasOf(battle.level.parts.shooter.initPos.Position + offset));
+        battle.Run(1);
+    }
+
     private static void Release(BattleFixture battle, Vector3 offset)
     {
         battle.events.Release(battle.CanvasOf(battle.level.parts.shooter.initPos.Position + offset));
@@ -58,7 +64,8 @@ public class TurnLoopTests
         battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
 
         Press(battle, new Vector3(2, -2, 0));
-        battle.Run(1);
+        var simulator = battle.manager.physicsSimulator!;
+        battle.RunUntil(() => simulator.Node.ActiveSelf, 1f);
 
         var shooter = battle.level.parts.shooter;
         var expected = Vector3.Normalize(new Vector3(2, -2, 0));
@@ -67,10 +74,44 @@ public class TurnLoopTests
         var up = Vector3.TransformNormal(Vector3.UnitY, shooter.modelRoot.LocalToWorld);
         Assert.Equal(-expected.X, up.X / up.Length(), 3);
         Assert.Equal(-expected.Y, up.Y / up.Length(), 3);
-        var simulator = battle.manager.physicsSimulator!;
-        Assert.True(simulator.Node.ActiveSelf);
         var first = simulator.forecastPoints[0].Position;
         Assert.True(first.X > shooter.initPos.Position.X && first.Y < shooter.initPos.Position.Y, $"first dot at {first}");
+    }
+
+    [Fact]
+    public void A_prediction_spread_over_frames_shows_the_old_line_until_it_is_whole_and_then_the_same_dots()
+    {
+        using var battle = new BattleFixture();
+        battle.Start();
+        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
+        var simulator = battle.manager.physicsSimulator!;
+        Press(battle, new Vector3(-1, -3, 0));
+        battle.RunUntil(() => !simulator.isComputing, 1f);
+        var oldLine = simulator.forecastPoints.Select(point => point.Position).ToArray();
+        Drag(battle, new Vector3(1.5f, -3, 0));
+        battle.RunUntil(() => !simulator.isComputing, 1f);
+        var whole = simulator.forecastPoints.Select(point => point.Position).ToArray();
+        Drag(battle, new Vector3(-1, -3, 0));
+        battle.RunUntil(() => !simulator.isComputing, 1f);
+
+        simulator.frameBudgetMs = 0;
+        Drag(battle, new Vector3(1.5f, -3, 0));
+        var frames = 1;
+        for (; simulator.isComputing; frames++)
+        {
+            AssertSameLine(oldLine, simulator);
+            battle.Run(1);
+        }
+
+        Assert.Equal(simulator.forecastPoints.Count, frames);
+        AssertSameLine(whole, simulator);
+    }
+
+    /// <summary>The preview world keeps contact state between predictions, so a repeat agrees to float noise, not bit for bit.</summary>
+    private static void AssertSameLine(Vector3[] expected, PhysicsSimulator2D simulator)
+    {
+        for (var k = 0; k < expected.Length; k++)
+            Assert.True(Vector3.Distance(expected[k], simulator.forecastPoints[k].Position) < 1e-3f, $"dot {k}: {expected[k]} and {simulator.forecastPoints[k].Position}");
     }
 
     [Fact]
