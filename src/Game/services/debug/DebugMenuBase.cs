@@ -3,6 +3,7 @@ using System.Text;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.UI;
+using Volkara.Platform.UI.Events;
 
 namespace Orvel.RiruzUredav;
 
@@ -30,6 +31,8 @@ public sealed partial class DebugMenuBase : Component
     public Node? debugButtonRoot;
     public SystemService? systemService;
 
+    private IDisposable? _escapeKey;
+
     public bool Visible => visibleRoot?.ActiveSelf == true;
 
     public void ManualStart(SystemService systemService)
@@ -54,12 +57,20 @@ public sealed partial class DebugMenuBase : Component
     public void Show()
     {
         visibleRoot?.SetActive(true);
+        // Registered on every showing, so Esc closes the menu before anything opened below it.
+        if (_escapeKey == null && closeButton != null)
+            _escapeKey = Runtime.GetService<KeyRouter>()?.RegisterButton(UIKey.Escape, closeButton);
         if (versionsText != null)
             versionsText.Text = "app: " + VersionOf(typeof(DebugMenuBase)) + "\n" + "build: " + Runtime.Resources.LoadText(BuildVersionResource) + "\n" + EngineLine();
         WriteResolution();
     }
 
-    public void Hide() => visibleRoot?.SetActive(false);
+    public void Hide()
+    {
+        visibleRoot?.SetActive(false);
+        _escapeKey?.Dispose();
+        _escapeKey = null;
+    }
 
     public void OnClickClose() => Hide();
 
