@@ -61,7 +61,7 @@ public sealed partial class DebugMenuBase : Component
         if (_escapeKey == null && closeButton != null)
             _escapeKey = Runtime.GetService<KeyRouter>()?.RegisterButton(UIKey.Escape, closeButton);
         if (versionsText != null)
-            versionsText.Text = "app: " + VersionOf(typeof(DebugMenuBase)) + "\n" + "build: " + Runtime.Resources.LoadText(BuildVersionResource) + "\n" + EngineLine();
+            versionsText.Text = "app: " + VersionOf(typeof(DebugMenuBase)) + "\n" + "build: " + Runtime.Resources.LoadText(BuildVersionResource)?.TrimEnd() + "\n" + EngineLine();
         WriteResolution();
     }
 

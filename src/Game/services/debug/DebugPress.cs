@@ -23,7 +23,8 @@ public sealed class DebugPress(GameRuntime runtime, string name)
     /// <summary>Acts on the open view of that class (or of a class derived from it); without one nothing happens.</summary>
     public void InOpenView(string viewTypeName, Action<UIView> act)
     {
-        var view = runtime.Scenes.Loaded.Select(scene => scene.Root.GetComponent<UIView>()).OfType<UIView>().FirstOrDefault(view => IsOfType(view, viewTypeName));
+        // Searched through the whole tree, since a screen may sit inside another one's scene (a tab under the footer).
+        var view = runtime.FindObjectsOfType<UIView>().FirstOrDefault(view => IsOfType(view, viewTypeName));
         if (view != null)
             act(view);
         else

@@ -131,6 +131,26 @@ public class DebugMenuTests
         Assert.Equal(1f, rig.Runtime.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData("b-42\n", "build: b-42")]
+    [InlineData(null, "build: ")]
+    public void Showing_writes_the_versions_with_the_build_resource_and_the_render_size(string? buildVersion, string buildLine)
+    {
+        using var rig = StartedGame();
+        if (buildVersion != null)
+            rig.Runtime.Resources.Register(DebugMenuBase.BuildVersionResource, () => buildVersion);
+        var menu = Menu();
+
+        menu.Show();
+
+        var lines = menu.versionsText!.Text.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Matches(@"^app: \d+\.\d+\.\d+$", lines[0]);
+        Assert.Equal(buildLine, lines[1]);
+        Assert.Matches(@"^engine: Volkara\.Platform \d+\.\d+\.\d+$", lines[2]);
+        Assert.Equal("1080 x 1920 dpi=96", menu.resolutionText!.Text);
+    }
+
     [Fact]
     public void The_ab_text_has_ten_lines_of_the_stored_groups_and_reset_draws_them_again()
     {
