@@ -48,7 +48,10 @@ public static class AppComposition
         var systemCanvas = UiBuild.Canvas("SystemCanvas", SystemCanvasOrder, root);
         var adNetwork = root.AddComponent(new SimulatedAdNetwork(AdSimulationOptions.FromSettings(settings), journal, host.Log));
         var attribution = root.AddComponent(new SimulatedAttribution(journal, host.Log));
-        var wrapper = root.AddComponent(new ScalabilityAdWrapper(keys, adNetwork, attribution, host.Log));
+        var wrapper = root.AddComponent(new ScalabilityAdWrapper(keys, adNetwork, attribution, host.Log)
+        {
+            hiddenCommand = root.AddComponent(new HiddenCommand { password = settings.Get(ServiceSettings.MediationDebuggerPassword) }),
+        });
         var screen = new SystemServiceDevices.Screen(ReferenceCanvas.Width, ReferenceCanvas.Height, settings.Get(ServiceSettings.ScreenDpi));
         var devices = new SystemServiceDevices(new SimulatedAnalyticsService(journal), attribution, adNetwork, keys, reachability, journal, TimeProvider.System, screen);
         var system = new SystemService(devices)
@@ -56,6 +59,7 @@ public static class AppComposition
             adService = new AdService(adNetwork, keys, reachability, host.Log, systemCanvas.Node),
             canvasTransform = systemCanvas.Node,
             privacyPolicyUrl = settings.Get(ServiceSettings.PrivacyPolicyUrl),
+            hiddenCommand = root.AddComponent(new HiddenCommand { password = settings.Get(ServiceSettings.DebugMenuPassword) }),
         };
         system.soundManager = runtime.GetService<AudioSystem>() is { } audio ? root.AddComponent(new SoundManager(audio)) : null;
         root.AddComponent(system);
@@ -83,5 +87,7 @@ public static class AppComposition
         runtime.Resources.RegisterTemplate(nameof(LaunchScene), () => LaunchScene.Build(atlas, heroes));
         runtime.Resources.RegisterTemplate(SystemService.GdprDialogTemplate, () => GdprDialog.Build(atlas));
         runtime.Resources.RegisterTemplate(NoConnectionWindow.Template, () => NoConnectionWindow.Build(atlas));
+        runtime.Resources.RegisterTemplate(SystemService.DebugMenuTemplate, () => DebugMenuBase.Build(atlas));
+        runtime.Resources.RegisterTemplate(SystemService.FpsViewTemplate, () => FpsView.Build(atlas));
     }
 }

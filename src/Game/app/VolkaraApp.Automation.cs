@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Orvel.HybridCasual;
+using Orvel.RiruzUredav;
 using UIKit;
 using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Runtime;
@@ -29,6 +30,7 @@ public sealed partial class VolkaraApp
             writer.WriteEndArray();
         });
         BattleAutomation.Register(runner, runtime);
+        DebugAutomation.Register(runner);
         runner.RegisterDumpMember("profile", WriteProfile);
         runner.RegisterDumpMember("ab", writer =>
         {

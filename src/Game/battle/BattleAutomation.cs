@@ -39,7 +39,7 @@ public static class BattleAutomation
         public bool IsDone => level.state != Level.State.ReadyToShoot || clock.FrameCount - _queuedAt >= 2;
     }
 
-    private static GameManager? FindManager(GameRuntime runtime) =>
+    public static GameManager? FindManager(GameRuntime runtime) =>
         runtime.FindObjectsOfType<GameManager>().FirstOrDefault(manager => manager.level != null);
 
     /// <summary>A world point as the touch layer receives it: canvas units, y up.</summary>

@@ -21,6 +21,7 @@ public static partial class ServiceSettings
         AttributionSessionStartToken, AttributionEngagementToken, AttributionLevelStartToken, AttributionLevelEndToken,
         AttributionLevelLoopToken, AttributionGenericEventToken,
         AdFill, AdOutcome, AdLength, AdLoadSeconds, AdCountryCode, AdConsent, PrivacyPolicyUrl, ScreenDpi,
+        DebugMenuPassword, MediationDebuggerPassword,
     ];
 
     private static SettingKey<string> Token(string name, string when) => new(

@@ -30,6 +30,7 @@ public sealed partial class ScalabilityAdWrapper(AdKeys keys, SimulatedAdNetwork
         if (_startCalled)
             return;
         _startCalled = true;
+        BindHiddenCommand();
         if (!AdKeys.IsSet(keys.AdSdkKey))
         {
             _adSdkInitComplete = true;

@@ -25,6 +25,7 @@ public sealed partial class SystemService
         physicalWidth = screen.width;
         physicalHeight = screen.height;
         physicalDpi = screen.dpi;
+        BindHiddenCommand();
         _analytics = new AnalyticsWrapper(devices.analytics, devices.attribution, devices.keys.AttributionGenericEventToken, Log, Clock.RealTime);
 
         var text = Preferences.Get(SaveKey) ?? "";

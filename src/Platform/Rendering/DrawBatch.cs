@@ -94,6 +94,9 @@ internal sealed class DrawBatch : IDisposable
         if (_clip is { } clip)
             _device.ScissorRectangle = _targetScale == 1f ? clip : ScaleClip(clip);
         _device.SamplerStates[0] = SamplerState.LinearClamp;
+        // A texture made or filled since the last draw (a sprite page on first use, a new glyph) leaves the
+        // device's binding changed behind its cache; clearing the slot makes the effect bind ours again.
+        _device.Textures[0] = null;
         _effect.Texture = _texture;
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {

@@ -1,0 +1,57 @@
+namespace Orvel.RiruzUredav;
+
+/// <summary>The debug menu's buttons, in menu order, with what each does when pressed.</summary>
+public static class DebugMenuButtons
+{
+    public sealed record Entry(string name, Action<DebugPress> press);
+
+    public static readonly IReadOnlyList<Entry> All =
+    [
+        new("Boss Appear", press => press.InBattle(_ => press.NotAvailable())),
+        new("Level Clear", press => press.InBattle(_ => press.NotAvailable())),
+        new("Unlock New Level", UnlockNewLevel),
+        new("Create Ball", press => press.InBattle(_ => press.NotAvailable())),
+        new("Create All Chara Ball", press => press.InBattle(_ => press.NotAvailable())),
+        new("Reorder Ball", press => press.InBattle(_ => press.NotAvailable())),
+        new("Skip Turn", press => press.InBattle(_ => press.NotAvailable())),
+        new("Switch Speed: 1x/5x", SwitchSpeed),
+        new("Unlock All Chara", UnlockAllChara),
+        new("Add All Piece And Coin", press => press.InOpenView("UICharaListView", _ => press.NotAvailable())),
+    ];
+
+    private static void UnlockNewLevel(DebugPress press)
+    {
+        if (AppService.userData is not { } profile)
+        {
+            press.Info("the profile is not loaded");
+            return;
+        }
+        profile.clearedMaxLevelNumber += 1;
+        profile.Save();
+        press.InOpenView(AbTests.GetStageSelectViewType(), view =>
+        {
+            if (view is IRefreshableView refreshable)
+                refreshable.RefreshUi();
+            else
+                press.Warning(view.GetType().Name + " cannot refresh");
+        });
+    }
+
+    private static void SwitchSpeed(DebugPress press)
+    {
+        var clock = press.Runtime.Clock;
+        clock.TimeScale = clock.TimeScale > 1f ? 1f : 5f;
+    }
+
+    private static void UnlockAllChara(DebugPress press)
+    {
+        if (AppService.userData is not { } profile || AppService.masterData is not { } master)
+        {
+            press.Info("the profile is not loaded");
+            return;
+        }
+        foreach (var chara in master.chara.GetAll())
+            profile.TryUnlockChara(chara.id, debug: true);
+        profile.Save();
+    }
+}
