@@ -295,4 +295,23 @@ public class CharaListViewTests
         Assert.All(saved.unlockedCharas, chara => Assert.Equal(5, chara.charaPieceAmount));
         Assert.Equal("5/4", f.ListTileOf(10).expText);
     }
+
+    [Fact]
+    public void The_wheel_scrolls_the_collection_and_a_button_under_the_mouse_grows()
+    {
+        using var f = new CharaListFixture();
+        f.Open();
+        var content = f.Rig.Events.FindTopmost("CharaListContent")!.GetComponent<Volkara.Platform.UI.RectTransform>()!;
+        var viewport = f.Rig.Events.FindTopmost("CharaListViewport")!.GetComponent<Volkara.Platform.UI.RectTransform>()!;
+
+        f.Rig.Events.Scroll(viewport.WorldRect.Center, new Vector2(0f, -4f));
+        f.Rig.Frames(CharaListFixture.Settle);
+
+        Assert.True(content.AnchoredPosition.Y > 100f, $"content at {content.AnchoredPosition.Y}");
+
+        var info = f.Rig.Events.FindTopmost("UsingChara0InfoButton")!;
+        f.Rig.Events.Move(info.GetComponent<Volkara.Platform.UI.RectTransform>()!.WorldRect.Center);
+        f.Rig.Frames(CharaListFixture.Settle);
+        Assert.True(info.LocalScale.X > 1.05f, $"scale {info.LocalScale.X}");
+    }
 }

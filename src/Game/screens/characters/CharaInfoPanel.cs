@@ -62,7 +62,7 @@ public sealed partial class CharaInfoPanel : Component
         }
         _charaUnit.SetUi(chara, unlocked);
         _charaId = chara.charaId;
-        _charaNameText.Text = data.name;
+        _charaNameText.Text = SpacedWords(data.name);
         _charaDescriptionText.Text = data.description;
         var current = data.GetLevelData(chara.charaLevel);
         var next = data.GetLevelData(chara.charaLevel + 1);
@@ -122,6 +122,10 @@ public sealed partial class CharaInfoPanel : Component
                 return null;
         }
     }
+
+    /// <summary>A type's name as words ("LaserCross" as "Laser Cross"), the title of the card.</summary>
+    private static string SpacedWords(string name) =>
+        string.Concat(name.Select((letter, i) => i > 0 && char.IsUpper(letter) ? " " + letter : letter.ToString()));
 
     private static string Text(IFormattable value) => value.ToString(null, CultureInfo.InvariantCulture);
 }

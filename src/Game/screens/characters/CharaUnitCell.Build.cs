@@ -128,9 +128,9 @@ public sealed partial class CharaUnitCell
 
     private static Button BuildChangeCover(UIBuilder ui, ArtAtlas? atlas, Node root, string name)
     {
-        var cover = ui.Image(UiBuild.Stretch(root, name + "ChangeButton", 4f), ArtNames.PanelTint, new Color(255, 214, 74, 150));
+        var cover = ui.Image(UiBuild.Stretch(root, name + "ChangeButton", 4f), ArtNames.PanelTint, new Color(255, 214, 74, 110));
         var button = cover.Node.AddComponent<Button>();
-        UiBuild.Image(cover.Node, name + "ChangeIcon", atlas?.Get(ArtNames.IconReorder), new Vector2(0f, 24f), new Vector2(110f)).RaycastTarget = false;
+        UiBuild.Image(cover.Node, name + "ChangeIcon", atlas?.Get(ArtNames.IconReorder), new Vector2(0f, 30f), new Vector2(96f)).RaycastTarget = false;
         Outlined(UiBuild.Label(cover.Node, name + "ChangeCaption", "Swap", 40f, new Vector2(0f, -70f), new Vector2(Width, 60f), Color.White));
         return button;
     }
