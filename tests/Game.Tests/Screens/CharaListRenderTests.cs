@@ -27,7 +27,7 @@ public class CharaListRenderTests
         var script = string.Join('\n',
             "wait 2", $"open {view}", "wait 1", $"screenshot {Shot("list")}",
             "click UsingChara1LevelUpButton", "wait 1", $"screenshot {Shot("info")}",
-            "click InfoPanelLevelUpButton", "wait 1", $"screenshot {Shot("levelup")}", "dump",
+            "click InfoPanelLevelUpButton", "wait 0.1", $"screenshot {Shot("levelup")}", "wait 1", "dump",
             "click InfoPanelCloseButton", "wait 1", "click CharaList0UseButton", "wait 0.6", $"screenshot {Shot("swap")}",
             "quit", "");
 

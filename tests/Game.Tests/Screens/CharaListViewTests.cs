@@ -241,6 +241,19 @@ public class CharaListViewTests
         Assert.False(f.View.infoPanelShown || f.View.shieldShown);
     }
 
+    [Theory]
+    [InlineData("on", 1f)]
+    [InlineData("off", 0.85f)]
+    public void The_info_panel_pops_up_to_the_variants_size(string inherit, float scale)
+    {
+        using var f = new CharaListFixture("ab.CharaInherit=" + inherit);
+        f.Open();
+
+        f.Click("UsingChara0Frame");
+
+        Assert.Equal(new Vector3(scale), f.View.charaInfoPanel.Node.LocalScale);
+    }
+
     [Fact]
     public void The_ball_of_a_tile_opens_the_merge_level_panel_in_the_inheriting_variant()
     {

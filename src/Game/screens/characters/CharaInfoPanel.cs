@@ -1,6 +1,8 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Orvel.RiruzUredavUI.Data;
+using Volkara.Platform.Rendering;
+using Volkara.Platform.Rendering.Effects;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Tweening;
 using Volkara.Platform.UI;
@@ -102,6 +104,16 @@ public sealed partial class CharaInfoPanel : Component
     public void PlayLevelUpEffect()
     {
         _charaUnit.PlayChangedEffect();
+        // Canvas units are about a hundred times the field's, for which the burst is sized.
+        var burst = EffectPresets.HitBurst(new Color(255, 214, 74), 150f, RenderSpace.Canvas);
+        // A canvas draws as one piece in its layer and order; the sparks join it there, after it, to show over the card.
+        var order = Node.GetComponentInParent<Canvas>()?.SortingOrder ?? 0;
+        foreach (var emitter in burst.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
+        {
+            emitter.SortingLayerName = SortingLayers.UI;
+            emitter.SortingOrder = order;
+        }
+        burst.SetParent(_charaUnit.Node, worldPositionStays: false);
         _charaHpText.Node.PunchScale(new Vector3(0.15f), 0.4f, 5);
         _charaAtkText.Node.PunchScale(new Vector3(0.15f), 0.4f, 5);
     }

@@ -81,8 +81,7 @@ public partial class UICharaListView
         cancel.Node.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(375f, 185f);
         caption.Text = "Cancel";
         cancel.Node.AddComponent<HoverGrow>();
-        var hint = Outlined(UiBuild.Label(cancel.Node, "CharaListSwapHint", "Tap a team slot to swap in", 42f, new Vector2(-520f, 0f), new Vector2(700f, 90f), Color.White), 4f);
-        hint.Alignment = TextAlignment.Center;
+        Outlined(UiBuild.Label(cancel.Node, "CharaListSwapHint", "Tap a team slot to swap in", 42f, new Vector2(-520f, 0f), new Vector2(700f, 90f), Color.White), 4f);
         cancel.Node.SetActive(false);
         view._cancelUseCharaButton = cancel;
     }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Orvel.RiruzUredavUI.Data;
 using UIKit;
 using Volkara.Platform.Runtime;
-using Volkara.Platform.Tweening;
 using Volkara.Platform.UI;
 using Volkara.Platform.UI.Events;
 
