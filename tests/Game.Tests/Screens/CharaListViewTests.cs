@@ -327,4 +327,29 @@ public class CharaListViewTests
         f.Rig.Frames(CharaListFixture.Settle);
         Assert.True(info.LocalScale.X > 1.05f, $"scale {info.LocalScale.X}");
     }
+
+    // Thresholds are canvas units, so a twitch of a few units is still a tap while a swipe scrolls.
+    [Theory]
+    [InlineData(4f, true, false)]
+    [InlineData(260f, false, true)]
+    public void A_press_on_a_use_button_that_moves_past_the_drag_threshold_scrolls_instead_of_pressing(float moved, bool swapping, bool scrolled)
+    {
+        using var f = new CharaListFixture();
+        f.Own(10, 1, 3, 12);
+        f.Open();
+        var content = f.Rig.Events.FindTopmost("CharaListContent")!.GetComponent<Volkara.Platform.UI.RectTransform>()!;
+        var start = f.Rig.Events.FindTopmost("CharaList0UseButton")!.GetComponent<Volkara.Platform.UI.RectTransform>()!.WorldRect.Center;
+
+        f.Rig.Events.Press(start);
+        f.Rig.Frames(2);
+        for (var step = 1; step <= 4; step++)
+        {
+            f.Rig.Events.Move(start + new Vector2(0f, moved * step / 4f));
+            f.Rig.Frames(1);
+        }
+        f.Rig.Events.Release(start + new Vector2(0f, moved));
+        f.Rig.Frames(CharaListFixture.Settle);
+
+        Assert.Equal((swapping, scrolled), (f.View.swapping, content.AnchoredPosition.Y > 100f));
+    }
 }
