@@ -89,5 +89,6 @@ public static class AppComposition
         runtime.Resources.RegisterTemplate(NoConnectionWindow.Template, () => NoConnectionWindow.Build(atlas));
         runtime.Resources.RegisterTemplate(SystemService.DebugMenuTemplate, () => DebugMenuBase.Build(atlas));
         runtime.Resources.RegisterTemplate(SystemService.FpsViewTemplate, () => FpsView.Build(atlas));
+        UICharaListView.RegisterScenes(runtime, masterData.chara.GetAll().Count);
     }
 }
