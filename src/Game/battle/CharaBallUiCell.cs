@@ -21,7 +21,10 @@ public sealed class CharaBallUiCell : Component
     public static CharaBallUiCell Create(Node parent, string name, ArtAtlas? atlas, Vector2 position, float size)
     {
         var root = UiBuild.Rect(parent, name, position, new Vector2(size));
-        var glow = EffectPresets.Aura(Color.White, size * 0.5f, 1f, RenderSpace.Canvas);
+        // Canvas units: the aura's field-sized sparkles scale with the ball. Its halo would wash over the icon,
+        // since the sparkles draw after the whole canvas, so only the sparkles stay.
+        var glow = EffectPresets.Aura(Color.White, 0.5f, size, RenderSpace.Canvas);
+        glow.FindChild("Halo")?.SetParent(null);
         glow.SetParent(root.Node, worldPositionStays: false);
         var icon = UiBuild.Image(root.Node, "Icon", atlas?.Get(ArtNames.Ball), Vector2.Zero, new Vector2(size * 0.8f));
         var frame = UiBuild.Image(root.Node, "Frame", atlas?.Get(ArtNames.BallRing), Vector2.Zero, new Vector2(size));
@@ -58,6 +61,9 @@ public sealed class CharaBallUiCell : Component
             _icon.Sprite = atlas?.Get(chara.GetCharaLevelIconName(mergeLevel, AbTests.CharaMaxStage)) ?? _icon.Sprite;
         if (_glowEffect != null)
         {
+            // A canvas draws as one piece in its layer and order; the sparkles join it there to show over it.
+            _glowEffect.SortingLayerName = SortingLayers.UI;
+            _glowEffect.SortingOrder = Node.GetComponentInParent<Canvas>()?.SortingOrder ?? 0;
             _glowEffect.StartColor = colour;
             _glowEffect.Play();
         }
