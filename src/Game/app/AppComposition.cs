@@ -83,5 +83,6 @@ public static class AppComposition
         runtime.Resources.RegisterTemplate(nameof(LaunchScene), () => LaunchScene.Build(atlas, heroes));
         runtime.Resources.RegisterTemplate(SystemService.GdprDialogTemplate, () => GdprDialog.Build(atlas));
         runtime.Resources.RegisterTemplate(NoConnectionWindow.Template, () => NoConnectionWindow.Build(atlas));
+        ResultScene.Register(runtime);
     }
 }

@@ -44,5 +44,8 @@ public sealed partial class VolkaraApp : IGameApp
     {
         views.Register<LaunchScene>();
         views.Register<MainScene>(route => new MainScene.Param { level = route.level });
+        views.Register<UILevelClearView>();
+        views.Register<UILevelFailView>();
+        views.Register<UIGetRewardView>();
     }
 }
