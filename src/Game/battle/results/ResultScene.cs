@@ -34,13 +34,13 @@ internal static class ResultScene
     }
 
     /// <summary>A dim over the whole screen that takes every tap, so the battle below cannot be touched.</summary>
-    public static Image Mask(Node root, ArtAtlas? atlas) => UiBuild.Backdrop(root, "Mask", atlas?.Get(ArtNames.FxWhiteSquare), new Color(12, 8, 30, 190));
+    public static Image Mask(Node root, ArtAtlas? atlas) => UiBuild.Backdrop(root, "Mask", atlas?.Get(ArtNames.FxWhiteSquare), new Color(12, 8, 30, 215));
 
     /// <summary>A ribbon with a title across it, with a burst of light behind.</summary>
     public static Node Banner(Node parent, ArtAtlas? atlas, string name, string ribbonColour, string title, Vector2 position, Color outline)
     {
         var banner = UiBuild.Rect(parent, name, position, new Vector2(920f, 260f));
-        UiBuild.Image(banner.Node, name + "Glow", atlas?.Get(ArtNames.FxBurst), new Vector2(0f, 40f), new Vector2(620f), new Color(255, 240, 170, 150)).RaycastTarget = false;
+        UiBuild.Image(banner.Node, name + "Glow", atlas?.Get(ArtNames.FxGlowDot), new Vector2(0f, 30f), new Vector2(980f, 560f), new Color(255, 236, 150, 170)).RaycastTarget = false;
         UiBuild.Image(banner.Node, name + "Ribbon", atlas?.Get(ArtNames.Ribbon(ribbonColour)), Vector2.Zero, new Vector2(900f, 230f)).RaycastTarget = false;
         var text = UiBuild.Label(banner.Node, name + "Title", title, 104f, new Vector2(0f, 22f), new Vector2(700f, 150f), Color.White);
         text.Effects = TextEffects.Outline(outline, 7f).WithShadow(new Color(30, 16, 60, 140), new Vector2(0f, -8f));

@@ -15,7 +15,7 @@ public sealed partial class RewardCell
         var root = new Node(nameof(RewardCell));
         root.AddComponent<RectTransform>();
         var cell = root.AddComponent<RewardCell>();
-        cell._newCharaRoot = UiBuild.Image(root, "NewCharaGlow", atlas?.Get(ArtNames.FxBurst), Vector2.Zero, new Vector2(FrameSize * 1.35f), new Color(255, 236, 140, 220)).Node;
+        cell._newCharaRoot = UiBuild.Image(root, "NewCharaGlow", atlas?.Get(ArtNames.FxGlowDot), Vector2.Zero, new Vector2(FrameSize * 1.7f), new Color(255, 236, 140, 255)).Node;
         cell._frame = UiBuild.Image(root, "Frame", atlas?.Get(ArtNames.PanelTint), Vector2.Zero, new Vector2(FrameSize));
         UiBuild.Image(cell._frame.Node, "Inset", atlas?.Get(ArtNames.PanelInset), Vector2.Zero, new Vector2(FrameSize - 22f), new Color(255, 255, 255, 120)).RaycastTarget = false;
         cell._icon = UiBuild.Image(root, "Icon", atlas?.Get(ArtNames.IconCoin), new Vector2(0f, RaisedIconY), new Vector2(84f));

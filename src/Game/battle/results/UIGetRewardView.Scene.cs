@@ -13,7 +13,7 @@ public sealed partial class UIGetRewardView
         view._normalBackground = atlas?.Get(ArtNames.RewardBackground);
         view._bonusBackground = atlas?.Get(ArtNames.RewardBackgroundBonus);
         view._backgroundImage = UiBuild.Backdrop(root, "Background", view._normalBackground, Color.White);
-        UiBuild.Image(root, "ChestGlow", atlas?.Get(ArtNames.FxBurst), new Vector2(0f, 470f), new Vector2(760f), new Color(255, 255, 220, 190)).RaycastTarget = false;
+        UiBuild.Image(root, "ChestGlow", atlas?.Get(ArtNames.FxGlowDot), new Vector2(0f, 470f), new Vector2(820f), new Color(255, 255, 230, 230)).RaycastTarget = false;
         UiBuild.Image(root, "Chest", atlas?.Get(ArtNames.IconChest), new Vector2(0f, 470f), new Vector2(380f)).RaycastTarget = false;
         view._msg = UiBuild.Label(root, "Message", Message, 96f, new Vector2(0f, 180f), new Vector2(1000f, 140f), Color.White);
         view._msg.Effects = TextEffects.Outline(ResultScene.Ink, 8f).WithShadow(new Color(30, 16, 60, 140), new Vector2(0f, -8f));

@@ -22,7 +22,6 @@ public sealed partial class UILevelClearView : LevelResultViewBase
     private Node _inheritedCharaRoot = null!;
     private CharaBallUiCell[] _inheritedCharas = [];
     private int _rewardRatio = DefaultRewardRatio;
-    private bool _rewardReceived;
 
     public int rewardRatio => _rewardRatio;
 
@@ -57,9 +56,8 @@ public sealed partial class UILevelClearView : LevelResultViewBase
     /// <summary>The multiplier ad was watched: the pieces and coins are paid again (ratio - 1) times, once.</summary>
     public void OnReceivedReward()
     {
-        if (_rewardReceived || isLeaving)
+        if (isLeaving || !_addRewardButton.Node.ActiveSelf)
             return;
-        _rewardReceived = true;
         _addRewardButton.Node.SetActive(false);
         AppService.systemService.SendAnalyticsEvent(string.Format(CultureInfo.InvariantCulture, "reward_clear_x{0}", _rewardRatio));
         if (_rewardRatio <= 1)
