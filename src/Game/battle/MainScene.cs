@@ -40,7 +40,8 @@ public sealed class MainScene : UIView
         var run = gameManager?.level?.gameData;
         if (run == null || !AppService.exists)
         {
-            Runtime.Log.Error($"{typeof(T).Name} cannot open: no battle or no application is running.");
+            var reason = run == null ? "the battle has no run state" : "no application is running";
+            Runtime.Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} cannot open for level {1}: {2}.", typeof(T).Name, level, reason));
             return;
         }
         AppService.viewController.AddSubView<T>(LevelResultViewBase.Param.From(level, run), null);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using UIKit;
+using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>
@@ -37,6 +38,7 @@ public abstract class LevelResultViewBase : UIView
     private RewardTableView _rewardTable = null!;
     private Label _stageName = null!;
     private Image _mask = null!;
+    private Node _content = null!;
     private Param? _param;
     private bool _isLeaving;
 
@@ -56,7 +58,8 @@ public abstract class LevelResultViewBase : UIView
             return;
         _param = result;
         _stageName.Text = string.Format(CultureInfo.InvariantCulture, "Stage {0}", result.levelNumber);
-        _rewardTable.ReloadData(result.unlockedChara, result.charaPiece, result.coin, 6, 1);
+        _rewardTable.ReloadData(result.unlockedChara, result.charaPiece, result.coin, ResultScene.RewardColumns, 1);
+        ResultScene.PlayOpenAnimation(_content);
     }
 
     public void OnClickedBack() => LeaveThroughRewards(AbTests.GetStageSelectViewType(), false, _rewardTable.rewards);
@@ -90,6 +93,6 @@ public abstract class LevelResultViewBase : UIView
     }
 
     /// <summary>The parts the scene template made.</summary>
-    protected void SetParts(RewardTableView rewardTable, Label stageName, Image mask) =>
-        (_rewardTable, _stageName, _mask) = (rewardTable, stageName, mask);
+    protected void SetParts(RewardTableView rewardTable, Label stageName, Image mask, Node content) =>
+        (_rewardTable, _stageName, _mask, _content) = (rewardTable, stageName, mask, content);
 }

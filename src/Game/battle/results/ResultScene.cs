@@ -34,7 +34,13 @@ internal static class ResultScene
     }
 
     /// <summary>A dim over the whole screen that takes every tap, so the battle below cannot be touched.</summary>
-    public static Image Mask(Node root, ArtAtlas? atlas) => UiBuild.Backdrop(root, "Mask", atlas?.Get(ArtNames.FxWhiteSquare), new Color(12, 8, 30, 215));
+    public static Image Mask(Node root, ArtAtlas? atlas) => UiBuild.Backdrop(root, "Mask", atlas?.Get(ArtNames.FxWhiteSquare), new Color(12, 8, 30, 228));
+
+    /// <summary>The screen's content over its mask or background, the part that pops open.</summary>
+    public static Node Content(Node root) => UiBuild.Stretch(root, "Content").Node;
+
+    /// <summary>Pops the content open as the game's windows open; taps wait until it has.</summary>
+    public static void PlayOpenAnimation(Node content) => AppService.popupService.PlayOpenAnimation(content);
 
     /// <summary>A ribbon with a title across it, with a burst of light behind.</summary>
     public static Node Banner(Node parent, ArtAtlas? atlas, string name, string ribbonColour, string title, Vector2 position, Color outline)
@@ -79,10 +85,13 @@ internal static class ResultScene
         return table;
     }
 
-    public static Button Button(Node parent, ArtAtlas? atlas, string name, string colour, string caption, Vector2 position, Vector2 size, Action onClick)
+    /// <param name="isBackKey">Whether Esc presses it too: the screen's way out.</param>
+    public static Button Button(Node parent, ArtAtlas? atlas, string name, string colour, string caption, Vector2 position, Vector2 size, Action onClick, bool isBackKey = false)
     {
         var button = UiBuild.Button(parent, name, atlas?.Get(ArtNames.Button(colour)), caption, position, size, 58f);
         button.Clicked += onClick;
+        if (isBackKey)
+            button.Node.AddComponent<EscapeKeyButton>();
         return button;
     }
 }

@@ -1,5 +1,6 @@
 using UIKit;
 using Volkara.Platform.Rendering;
+using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>
@@ -15,6 +16,7 @@ public sealed partial class UIGetRewardView : UIView
     private Sprite? _normalBackground;
     private Sprite? _bonusBackground;
     private Image _backgroundImage = null!;
+    private Node _content = null!;
     private string _backSceneType = "";
     private bool _isLeaving;
 
@@ -37,6 +39,7 @@ public sealed partial class UIGetRewardView : UIView
             _rewardTable.ReloadData(rewards.rewards, ResultScene.RewardColumns);
         }
         _msg.Text = Message;
+        ResultScene.PlayOpenAnimation(_content);
     }
 
     /// <summary>Changes to the home screen, with the footer when the game has one; a second press does nothing.</summary>

@@ -44,7 +44,7 @@ public sealed partial class UILevelClearView : LevelResultViewBase
         {
             if (result.charaPiece.Values.Sum() > PiecesForLowerRatio)
                 _rewardRatio = 2;
-            _bonusRewardTable.ReloadData(result.unlockedChara, result.charaPiece, result.coin, 6, _rewardRatio);
+            _bonusRewardTable.ReloadData(result.unlockedChara, result.charaPiece, result.coin, ResultScene.RewardColumns, _rewardRatio);
             if (inherit)
                 ShowInheritedCharas();
         }

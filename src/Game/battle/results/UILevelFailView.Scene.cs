@@ -10,17 +10,18 @@ public sealed partial class UILevelFailView
     {
         var (root, view) = ResultScene.Root<UILevelFailView>();
         var mask = ResultScene.Mask(root, atlas);
-        var castle = UiBuild.Image(root, "FallenCastle", atlas?.Get(ArtNames.Castle), new Vector2(0f, 560f), new Vector2(520f, 330f), new Color(150, 140, 170));
+        var content = ResultScene.Content(root);
+        var castle = UiBuild.Image(content, "FallenCastle", atlas?.Get(ArtNames.Castle), new Vector2(0f, 560f), new Vector2(520f, 330f), new Color(125, 118, 145));
         castle.RaycastTarget = false;
-        ResultScene.Banner(root, atlas, "FailBanner", "Blue", "DEFEATED", new Vector2(0f, 360f), new Color(20, 40, 110));
-        var stageName = ResultScene.StageName(root, new Vector2(0f, 200f));
-        var rewards = ResultScene.Panel(root, atlas, "RewardPanel", "Cream", "Rewards", new Vector2(0f, -110f), new Vector2(960f, 440f));
+        ResultScene.Banner(content, atlas, "FailBanner", "Blue", "DEFEATED", new Vector2(0f, 360f), new Color(20, 40, 110));
+        var stageName = ResultScene.StageName(content, new Vector2(0f, 200f));
+        var rewards = ResultScene.Panel(content, atlas, "RewardPanel", "Cream", "Rewards", new Vector2(0f, -110f), new Vector2(960f, 440f));
         var rewardTable = ResultScene.RewardTable(rewards.Node, atlas, "RewardTable", new Vector2(0f, -40f), 900f);
-        var hint = UiBuild.Label(root, "FailHint", "Power up your team and try again!", 50f, new Vector2(0f, -400f), new Vector2(960f, 80f), Color.White);
+        var hint = UiBuild.Label(content, "FailHint", "Power up your team and try again!", 50f, new Vector2(0f, -400f), new Vector2(960f, 80f), Color.White);
         hint.Effects = Volkara.Platform.Rendering.Text.TextEffects.Outline(ResultScene.Ink, 5f);
-        ResultScene.Button(root, atlas, "EditCharacterButton", "Orange", "Team", new Vector2(-240f, -620f), new Vector2(420f, 150f), view.OnClickEditCharacter);
-        ResultScene.Button(root, atlas, "BackButton", "Blue", "Home", new Vector2(240f, -620f), new Vector2(420f, 150f), view.OnClickedBack);
-        view.SetParts(rewardTable, stageName, mask);
+        ResultScene.Button(content, atlas, "EditCharacterButton", "Orange", "Team", new Vector2(-240f, -620f), new Vector2(420f, 150f), view.OnClickEditCharacter);
+        ResultScene.Button(content, atlas, "BackButton", "Blue", "Home", new Vector2(240f, -620f), new Vector2(420f, 150f), view.OnClickedBack, isBackKey: true);
+        view.SetParts(rewardTable, stageName, mask, content);
         return root;
     }
 }

@@ -30,6 +30,9 @@ internal sealed class ResultScreenRig : IDisposable
         Game.Frames(5);
     }
 
+    /// <summary>Frames a little beyond the screens' open animation, during which taps wait.</summary>
+    public const int OpenAnimationFrames = 25;
+
     public GameRig Game { get; }
 
     /// <summary>Blank sprites under the names the result screens look up, so tests can tell which one a screen shows.</summary>
@@ -52,12 +55,13 @@ internal sealed class ResultScreenRig : IDisposable
         return param;
     }
 
-    /// <summary>Opens a result screen over the current view and runs until it has started.</summary>
+    /// <summary>Opens a result screen over the current view and runs until it has started and popped open.</summary>
     public T Open<T>(LevelResultViewBase.Param param) where T : LevelResultViewBase
     {
         var opened = false;
         AppService.viewController.AddSubView<T>(param, () => opened = true);
         Game.FramesUntil(() => opened);
+        Game.Frames(OpenAnimationFrames);
         return Game.Runtime.FindObjectsOfType<T>().Single();
     }
 

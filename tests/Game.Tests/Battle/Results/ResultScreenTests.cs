@@ -1,6 +1,7 @@
 using Volkara.Game.Tests.App;
 using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.UI.Events;
 using static RewardCell;
 
 namespace Volkara.Game.Tests.Battle.Results;
@@ -126,7 +127,7 @@ public class ResultScreenTests
         var summary = rig.Find<UIGetRewardView>()!;
         Assert.False(summary.showsBonusBackground);
         Assert.Equal(AbTests.LevelSelectViewName, summary.backSceneType);
-        rig.Game.Frames(2);
+        rig.Game.Frames(ResultScreenRig.OpenAnimationFrames);
 
         rig.Tap("OkButton", times: 2);
         rig.Game.FramesUntil(() => TestViews.Showing<TestViews.UILevelSelectView>(rig.Game.Runtime) != null);
@@ -138,13 +139,13 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void With_the_footer_ok_opens_the_footer_on_the_stage_select()
+    public void With_the_footer_esc_on_the_summary_opens_the_footer_on_the_stage_select()
     {
         using var rig = new ResultScreenRig(true, "ab.FooterUi=on");
         rig.Open<UILevelClearView>(ResultScreenRig.Result(2, [], [], 40)).OnClickedBack();
         rig.Game.FramesUntil(() => rig.Find<UIGetRewardView>()?.backSceneType is { Length: > 0 });
 
-        rig.Find<UIGetRewardView>()!.OnOkButtonClicked();
+        Assert.True(rig.Game.Runtime.GetService<KeyRouter>()!.Route(UIKey.Escape));
         rig.Game.FramesUntil(() => TestViews.Showing<TestViews.FooterView>(rig.Game.Runtime) != null);
 
         Assert.Equal(typeof(TestViews.StageSelectView), TestViews.Showing<TestViews.FooterView>(rig.Game.Runtime)!.startParam);
