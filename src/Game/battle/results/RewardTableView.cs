@@ -40,12 +40,6 @@ public sealed class RewardTableView : UITableView, IUIGridViewDataSource, IUITab
         ReloadData();
     }
 
-    public void UnloadDataIfNeed()
-    {
-        if (dataSource != null)
-            UnloadData();
-    }
-
     public static IEnumerable<RewardCell.Param> Rewards(IEnumerable<int> unlockedCharacters, IEnumerable<KeyValuePair<int, int>> characterPieces, int coin, int ratio)
     {
         foreach (var id in unlockedCharacters)
