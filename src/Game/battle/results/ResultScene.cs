@@ -34,7 +34,7 @@ internal static class ResultScene
     }
 
     /// <summary>A dim over the whole screen that takes every tap, so the battle below cannot be touched.</summary>
-    public static Image Mask(Node root, ArtAtlas? atlas) => UiBuild.Backdrop(root, "Mask", atlas?.Get(ArtNames.FxWhiteSquare), new Color(12, 8, 30, 228));
+    public static Image Mask(Node root, ArtAtlas? atlas) => UiBuild.Backdrop(root, "Mask", atlas?.Get(ArtNames.FxWhiteSquare), new Color(12, 8, 30, 240));
 
     /// <summary>The screen's content over its mask or background, the part that pops open.</summary>
     public static Node Content(Node root) => UiBuild.Stretch(root, "Content").Node;

@@ -17,10 +17,11 @@ public sealed partial class UILevelFailView
         var stageName = ResultScene.StageName(content, new Vector2(0f, 200f));
         var rewards = ResultScene.Panel(content, atlas, "RewardPanel", "Cream", "Rewards", new Vector2(0f, -110f), new Vector2(960f, 440f));
         var rewardTable = ResultScene.RewardTable(rewards.Node, atlas, "RewardTable", new Vector2(0f, -40f), 900f);
-        var hint = UiBuild.Label(content, "FailHint", "Power up your team and try again!", 50f, new Vector2(0f, -400f), new Vector2(960f, 80f), Color.White);
+        var footer = UiBuild.Image(content, "FailFooter", atlas?.Get(ArtNames.Panel("Dark")), new Vector2(0f, -530f), new Vector2(960f, 380f)).Node;
+        var hint = UiBuild.Label(footer, "FailHint", "Power up your team and try again!", 50f, new Vector2(0f, 100f), new Vector2(900f, 80f), Color.White);
         hint.Effects = Volkara.Platform.Rendering.Text.TextEffects.Outline(ResultScene.Ink, 5f);
-        ResultScene.Button(content, atlas, "EditCharacterButton", "Orange", "Team", new Vector2(-240f, -620f), new Vector2(420f, 150f), view.OnClickEditCharacter);
-        ResultScene.Button(content, atlas, "BackButton", "Blue", "Home", new Vector2(240f, -620f), new Vector2(420f, 150f), view.OnClickedBack, isBackKey: true);
+        ResultScene.Button(footer, atlas, "EditCharacterButton", "Orange", "Team", new Vector2(-220f, -50f), new Vector2(400f, 150f), view.OnClickEditCharacter);
+        ResultScene.Button(footer, atlas, "BackButton", "Blue", "Home", new Vector2(220f, -50f), new Vector2(400f, 150f), view.OnClickedBack, isBackKey: true);
         view.SetParts(rewardTable, stageName, mask, content);
         return root;
     }
