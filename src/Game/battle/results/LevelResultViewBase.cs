@@ -72,17 +72,16 @@ public abstract class LevelResultViewBase : UIView
     }
 
     /// <summary>Opens the reward summary that leads to <paramref name="backSceneType"/>, unless the screen is already being left.</summary>
-    protected bool LeaveThroughRewards(string backSceneType, bool isBonus, IReadOnlyList<RewardCell.Param> rewards)
+    protected void LeaveThroughRewards(string backSceneType, bool isBonus, IReadOnlyList<RewardCell.Param> rewards)
     {
         if (!TryStartLeaving())
-            return false;
+            return;
         var summary = new UIGetRewardView.Param(backSceneType, isBonus, [.. rewards]);
         AppService.viewController.AddSubView<UIGetRewardView>(summary, OnShowGetReward);
-        return true;
     }
 
     /// <summary>Claims the single way out; false when one has started already.</summary>
-    protected bool TryStartLeaving()
+    private bool TryStartLeaving()
     {
         if (_isLeaving)
             return false;
