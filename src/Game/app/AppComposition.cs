@@ -90,5 +90,6 @@ public static class AppComposition
         runtime.Resources.RegisterTemplate(SystemService.DebugMenuTemplate, () => DebugMenuBase.Build(atlas));
         runtime.Resources.RegisterTemplate(SystemService.FpsViewTemplate, () => FpsView.Build(atlas));
         UICharaListView.RegisterScenes(runtime, masterData.chara.GetAll().Count);
+        ResultScene.Register(runtime);
     }
 }

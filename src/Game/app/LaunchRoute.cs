@@ -25,8 +25,11 @@ public sealed record LaunchRoute(LaunchRoute.Kind kind, string viewName, int lev
             return new LaunchRoute(Kind.Resume, BattleViewName, userData.currentLevelNumber, null);
         if (userData.clearedMaxLevelNumber <= 0)
             return new LaunchRoute(Kind.FirstLevel, BattleViewName, 1, null);
-        return hasFooterUi
-            ? new LaunchRoute(Kind.Home, FooterViewName, 0, stageSelectView)
-            : new LaunchRoute(Kind.Home, stageSelectView, 0, null);
+        return Home(hasFooterUi, stageSelectView);
     }
+
+    /// <summary>The home screen showing <paramref name="view"/>: as the footer's first tab when the game has the footer, else alone.</summary>
+    public static LaunchRoute Home(bool hasFooterUi, string view) => hasFooterUi
+        ? new LaunchRoute(Kind.Home, FooterViewName, 0, view)
+        : new LaunchRoute(Kind.Home, view, 0, null);
 }

@@ -46,5 +46,8 @@ public sealed partial class VolkaraApp : IGameApp
         views.Register<MainScene>(route => new MainScene.Param { level = route.level });
         views.Register<UICharaListView>();
         views.Register<UICharaListViewOld>();
+        views.Register<UILevelClearView>();
+        views.Register<UILevelFailView>();
+        views.Register<UIGetRewardView>();
     }
 }

@@ -20,13 +20,30 @@ public sealed class MainScene : UIView
         gameManager.StartGame(level);
     }
 
-    /// <summary>The win is recorded in the profile; the clear screen comes with the result screens.</summary>
+    /// <summary>The win is recorded in the profile (again, if the level did so already: that changes nothing), then the clear screen opens.</summary>
     public void OnLevelCleared()
     {
         var user = Runtime.GetService<IBattleServices>()?.userData;
         user?.ApplyLevelCleared(level);
         user?.Save();
+        OpenResult<UILevelClearView>();
     }
 
-    public void OnLevelFailed() => Runtime.Log.Info("Level Failed: " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void OnLevelFailed() => OpenResult<UILevelFailView>();
+
+    /// <summary>
+    /// Opens a result screen over the battle with the rewards of the run state the battle holds, the
+    /// record it last wrote, so a save that failed cannot show older rewards.
+    /// </summary>
+    private void OpenResult<T>() where T : LevelResultViewBase
+    {
+        var run = gameManager?.level?.gameData;
+        if (run == null || !AppService.exists)
+        {
+            var reason = run == null ? "the battle has no run state" : "no application is running";
+            Runtime.Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} cannot open for level {1}: {2}.", typeof(T).Name, level, reason));
+            return;
+        }
+        AppService.viewController.AddSubView<T>(LevelResultViewBase.Param.From(level, run), null);
+    }
 }

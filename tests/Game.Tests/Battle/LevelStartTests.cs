@@ -65,7 +65,7 @@ public class LevelStartTests
 
         Assert.True(battle.level.isGameOver);
         Assert.Equal(Quickframe.Manager.State.GameOver, battle.manager.state);
-        Assert.Contains(battle.log.Entries, e => e.Message == "Level Failed: 1");
+        Assert.Contains(battle.log.Entries, e => e.Message == "UILevelFailView cannot open for level 1: no application is running.");
         Assert.DoesNotContain(battle.log.Entries, e => e.Message == "stateが不正です");
     }
 }

@@ -1,6 +1,13 @@
+using System.Globalization;
 using UIKit;
+using Volkara.Platform.Runtime;
+using Volkara.Platform.UI;
 
-/// <summary>Base of the clear and fail screens: the rewards a finished battle collected.</summary>
+/// <summary>
+/// Base of the clear and fail screens: the rewards a finished battle collected, opened over the battle.
+/// The screen is left once, through the reward summary: after the first way out has started, the
+/// other buttons take no more presses.
+/// </summary>
 public abstract class LevelResultViewBase : UIView
 {
     /// <summary>What a finished battle hands its result screen, taken from the run state it ended with.</summary>
@@ -27,4 +34,64 @@ public abstract class LevelResultViewBase : UIView
             return param;
         }
     }
+
+    private RewardTableView _rewardTable = null!;
+    private Label _stageName = null!;
+    private Image _mask = null!;
+    private Node _content = null!;
+    private Param? _param;
+    private bool _isLeaving;
+
+    public RewardTableView rewardTable => _rewardTable;
+
+    public string stageNameText => _stageName.Text;
+
+    /// <summary>Whether a way out of the screen has started; the screen then ignores its buttons.</summary>
+    public bool isLeaving => _isLeaving;
+
+    protected Param? param => _param;
+
+    public override void StartWith(object? param)
+    {
+        base.StartWith(param);
+        if (param is not Param result)
+            return;
+        _param = result;
+        _stageName.Text = string.Format(CultureInfo.InvariantCulture, "Stage {0}", result.levelNumber);
+        _rewardTable.ReloadData(result.unlockedChara, result.charaPiece, result.coin, ResultScene.RewardColumns, 1);
+        ResultScene.PlayOpenAnimation(_content);
+    }
+
+    public void OnClickedBack() => LeaveThroughRewards(AbTests.GetStageSelectViewType(), false, _rewardTable.rewards);
+
+    /// <summary>The reward summary has opened over this screen, which now goes.</summary>
+    public void OnShowGetReward()
+    {
+        _mask.Node.SetActive(false);
+        AppService.viewController.RemoveSubView(GetType(), null);
+    }
+
+    /// <summary>Opens the reward summary that leads to <paramref name="backSceneType"/>, unless the screen is already being left.</summary>
+    protected void LeaveThroughRewards(string backSceneType, bool isBonus, IReadOnlyList<RewardCell.Param> rewards)
+    {
+        if (!TryStartLeaving())
+            return;
+        var summary = new UIGetRewardView.Param(backSceneType, isBonus, [.. rewards]);
+        AppService.viewController.AddSubView<UIGetRewardView>(summary, OnShowGetReward);
+    }
+
+    /// <summary>Claims the single way out; false when one has started already.</summary>
+    private bool TryStartLeaving()
+    {
+        if (_isLeaving)
+            return false;
+        _isLeaving = true;
+        foreach (var button in Node.GetComponentsInChildren<Button>())
+            button.Interactable = false;
+        return true;
+    }
+
+    /// <summary>The parts the scene template made.</summary>
+    protected void SetParts(RewardTableView rewardTable, Label stageName, Image mask, Node content) =>
+        (_rewardTable, _stageName, _mask, _content) = (rewardTable, stageName, mask, content);
 }
