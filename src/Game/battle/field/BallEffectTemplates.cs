@@ -20,7 +20,7 @@ internal static class BallEffectTemplates
     /// <summary>The fire burst is drawn at this scale, so the flame size a hit gives (2 to 3) reads as about an enemy.</summary>
     private const float FireScale = 0.25f;
     private const float LaserWidth = 0.3f;
-    private const float BoltThickness = 0.45f;
+    private const float BoltThickness = 0.7f;
 
     private static readonly CharaBall.Type[] LaserTypes =
         [CharaBall.Type.LaserCross, CharaBall.Type.LaserHorizontal, CharaBall.Type.LaserVertical, CharaBall.Type.LaserX];
@@ -56,9 +56,18 @@ internal static class BallEffectTemplates
     private static Color ColorOf(FieldArt art, CharaBall.Type type) =>
         art.runtime.GetService<IBattleServices>()?.masterData.charaType.Get(type)?.frameColor.ToColor() ?? Color.White;
 
+    /// <summary>Over the enemies and balls, under the damage numbers the same hit shows.</summary>
     private static Node OnTop(Node effect)
     {
-        EffectTree.SetSortingLayer(effect, SortingLayers.Top);
+        effect.Walk(static node =>
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Renderer renderer)
+                    (renderer.SortingLayerName, renderer.SortingOrder) = (SortingLayers.Top, -1);
+            }
+        });
         return effect;
     }
 
@@ -118,28 +127,22 @@ internal static class BallEffectTemplates
     private static Node Beam(Color color)
     {
         var root = EffectPresets.LaserBeam(Vector2.Zero, Vector2.UnitX, color, LaserWidth);
+        // Blended over the ground rather than added to it: added light turns every colour white on the bright field.
+        var line = root.GetComponent<GlowLine>()!;
+        line.Blend = BlendMode.Alpha;
+        line.CoreWidth = 0.35f;
         root.AddComponent<LaserBeamLine>();
         return root;
     }
 
-    /// <summary>A quick slash across the enemy with a flash and sparks flying off it.</summary>
+    /// <summary>A quick slash across the enemy, a coloured stroke with a white-hot edge, with a flash and sparks flying off it.</summary>
     private static Node Slash(Color color, float angle, float size)
     {
-        var light = Color.Lerp(color, Color.White, 0.6f);
         var root = new Node("Strike");
-        var slash = root.AddComponent(Once(BlendMode.Additive));
-        slash.BuiltInSprite = EffectSprite.Beam;
-        slash.WhenFinished = FinishedAction.Destroy;
-        slash.Bursts = [new ParticleBurst(0f, 1)];
-        slash.StartSpeed = 0f;
-        slash.StartLifetime = 0.22f;
-        slash.StartSize = 1.2f * size;
-        slash.StartSizeY = 0.22f * size;
-        slash.Pivot = new Vector2(0.5f, 0.5f);
-        slash.StartRotation = MathHelper.ToRadians(angle);
-        slash.StartColor = light;
-        slash.SizeOverLifetime = new FloatCurve([new(0f, 0.2f), new(0.35f, 1f), new(1f, 0.8f)], smooth: true);
-        slash.ColorOverLifetime = EffectGradient.FadeOut(Color.White, 0.4f);
+        // The stroke is blended like the beams so it keeps its colour on the bright field; its edge and the flash add light.
+        var stroke = root.AddComponent(Stroke(BlendMode.Alpha, color, angle, 1.5f * size, 0.3f * size));
+        stroke.WhenFinished = FinishedAction.Destroy;
+        Child(root, "Edge", Stroke(BlendMode.Additive, Color.White, angle, 1.35f * size, 0.1f * size));
 
         var flash = Child(root, "Flash", Once(BlendMode.Additive));
         flash.BuiltInSprite = EffectSprite.Sparkle;
@@ -159,9 +162,27 @@ internal static class BallEffectTemplates
         sparks.StartSpeed = new FloatRange(2.5f, 4.5f);
         sparks.Drag = 6f;
         sparks.StartSize = new FloatRange(0.1f, 0.18f);
-        sparks.StartColor = new ColorRange(color, light);
+        sparks.StartColor = new ColorRange(color, Color.Lerp(color, Color.White, 0.6f));
         sparks.ColorOverLifetime = EffectGradient.FadeOut(Color.White, 0.3f);
         return root;
+    }
+
+    /// <summary>One stroke of a slash: a capsule across the enemy that shoots out to its length and fades.</summary>
+    private static ParticleEmitter Stroke(BlendMode blend, Color color, float angle, float length, float thickness)
+    {
+        var stroke = Once(blend);
+        stroke.BuiltInSprite = EffectSprite.Beam;
+        stroke.Bursts = [new ParticleBurst(0f, 1)];
+        stroke.StartSpeed = 0f;
+        stroke.StartLifetime = 0.26f;
+        stroke.StartSize = length;
+        stroke.StartSizeY = thickness;
+        stroke.Pivot = new Vector2(0.5f, 0.5f);
+        stroke.StartRotation = MathHelper.ToRadians(angle);
+        stroke.StartColor = color;
+        stroke.SizeOverLifetime = new FloatCurve([new(0f, 0.2f), new(0.3f, 1f), new(1f, 0.85f)], smooth: true);
+        stroke.ColorOverLifetime = EffectGradient.FadeOut(Color.White, 0.45f);
+        return stroke;
     }
 
     /// <summary>A bolt one unit long pointing along +x; each use stretches and turns it (see <see cref="ThunderBoltShape"/>).</summary>
