@@ -8,10 +8,10 @@ using Volkara.Platform.Runtime;
 /// </summary>
 public sealed class LaserBeamLine : Component
 {
-    public const float GrowTime = 0.1f;
-    public const float HoldTime = 0.3f;
-    public const float ThinTime = 0.05f;
-    public const float ThinWidth = 0.1f;
+    private const float GrowTime = 0.1f;
+    private const float HoldTime = 0.3f;
+    private const float ThinTime = 0.05f;
+    private const float ThinWidth = 0.1f;
 
     private GlowLine? _line;
     private float _width;

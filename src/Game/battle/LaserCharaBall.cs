@@ -11,10 +11,10 @@ public class LaserCharaBall : CharaBall
     public const int MaxBeams = 2;
 
     /// <summary>The field's edges, where straight beams stop.</summary>
-    public const float FieldLeft = -1.8f;
-    public const float FieldRight = 2.6f;
-    public const float FieldBottom = -4.5f;
-    public const float FieldTop = 5f;
+    private const float FieldLeft = -1.8f;
+    private const float FieldRight = 2.6f;
+    private const float FieldBottom = -4.5f;
+    private const float FieldTop = 5f;
 
     private const float StraightReachPerLevel = 0.8f;
     private const float DiagonalReachPerLevel = 0.6f;

@@ -7,8 +7,8 @@ using Volkara.Platform.Physics;
 /// </summary>
 public class MultiAttackCharaBall : CharaBall
 {
-    public const float FasterInterval = 0.21f;
-    public const float FastestInterval = 0.18f;
+    private const float FasterInterval = 0.21f;
+    private const float FastestInterval = 0.18f;
 
     private readonly List<PendingStrike> _strikes = new();
 
@@ -22,7 +22,7 @@ public class MultiAttackCharaBall : CharaBall
     public override Type charaType => Type.MultiAttack;
 
     /// <summary>The strikes a contact adds to the touch at a merge level.</summary>
-    public static int FollowUpStrikes(int mergeLevel) => mergeLevel >= 5 ? 3 : mergeLevel >= 3 ? 2 : 1;
+    private static int FollowUpStrikes(int mergeLevel) => mergeLevel >= 5 ? 3 : mergeLevel >= 3 ? 2 : 1;
 
     public override void Attack(EnemyBase enemy, in Collision2D hitPoint)
     {
