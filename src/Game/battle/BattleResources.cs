@@ -24,6 +24,7 @@ public static class BattleResources
         }
         foreach (var type in Enum.GetValues<CharaBall.Type>().Where(type => type is not (CharaBall.Type.None or CharaBall.Type.Count)))
             resources.RegisterTemplate(Level.BallTemplatePrefix + type, () => UnitTemplates.Ball(art, type));
+        BallEffectTemplates.Register(resources, art);
         var kinds = Volkara.Platform.Rendering.Art.ArtNames.EnemyKinds;
         for (var i = 0; i < kinds.Count; i++)
         {

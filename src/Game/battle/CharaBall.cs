@@ -20,7 +20,7 @@ public partial class CharaBall : BallBase
     private PipePath _pathData = null!;
     private int _mergeLevel = 1;
     private Vector3 _originFrameScale = Vector3.One;
-    private Level _level = null!;
+    protected Level _level = null!;
     private int _pipePosIndex;
     private bool _isShot;
     private bool _waitToShot;

@@ -25,7 +25,7 @@ internal static class UnitTemplates
         var body = node.AddComponent<Rigidbody2D>();
         body.ConfigureAsBall();
         body.Body.FreezeRotation = true;
-        var ball = node.AddComponent<CharaBall>();
+        var ball = node.AddComponent(BallOf(type));
         var trail = node.AddComponent<TrailRenderer>();
         trail.Width = 0.26f;
         trail.Time = 0.25f;
@@ -37,6 +37,25 @@ internal static class UnitTemplates
         ball.SetParts(frame, icon, levelText, bounceText, trail);
         return node;
     }
+
+    /// <summary>The ball of a character type with its effects; types without their own (normal, ice) fire plain balls.</summary>
+    private static CharaBall BallOf(CharaBall.Type type) => type switch
+    {
+        CharaBall.Type.Fire => new FireCharaBall { _hitEffectPrefab = BallEffectTemplates.FireHit },
+        CharaBall.Type.Thunder => new ThunderCharaBall
+        {
+            _hitEffectPrefab = BallEffectTemplates.ThunderHit,
+            _thunderEffectPrefab = BallEffectTemplates.ThunderBolt,
+        },
+        CharaBall.Type.LaserCross or CharaBall.Type.LaserHorizontal or CharaBall.Type.LaserVertical or CharaBall.Type.LaserX => new LaserCharaBall
+        {
+            _laserType = type,
+            _laserLinePrefab = BallEffectTemplates.LaserLine(type),
+            _hitEffect = BallEffectTemplates.LaserHit(type),
+        },
+        CharaBall.Type.MultiAttack => new MultiAttackCharaBall { _attackEffects = BallEffectTemplates.MultiAttackStrikes() },
+        _ => new CharaBall(),
+    };
 
     public static Node Enemy(FieldArt art, string kind, int index)
     {
