@@ -30,7 +30,7 @@ public sealed partial class UIReviveView
         Outlined(UiBuild.Label(root, "Title", "REVIVE?", 88f, new Vector2(0f, 630f), new Vector2(700f, 140f), Color.White));
         BuildCountDown(root, atlas, view);
         BuildCastle(root, atlas);
-        Outlined(UiBuild.Label(root, "Message", "Watch an ad to rebuild your castle\nand keep fighting!", 46f, new Vector2(0f, -300f), new Vector2(840f, 140f), new Color(255, 244, 214)));
+        UiBuild.Label(root, "Message", "Watch an ad to rebuild your castle\nand keep fighting!", 46f, new Vector2(0f, -300f), new Vector2(840f, 140f), new Color(84, 52, 120));
         view._rewardButton = RewardButtonBase.Create<RewardButtonBase>(root, "ReviveButton", atlas, "REVIVE", new Vector2(0f, -460f), new Vector2(640f, 170f));
         view._skipButton = UiBuild.Button(root, "SkipButton", atlas?.Get(ArtNames.Button("Grey")), "No, thanks", new Vector2(0f, -735f), new Vector2(420f, 110f), 44f);
         return root;
