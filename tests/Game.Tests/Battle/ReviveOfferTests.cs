@@ -34,6 +34,10 @@ public class ReviveOfferTests
         var saved = MainGameData.Load(battle.data.services);
         Assert.Equal((1, shooter.maxHp), (saved.revivedCount, saved.shooterHp));
         Assert.Contains("event reward_revive 101", battle.services.calls);
+        var light = shooter.Node.FindChild("ReviveLight")!;
+        Assert.True(light.ActiveSelf);
+        battle.RunSeconds(2.9f);
+        Assert.False(light.ActiveSelf);
 
         FellCastle(battle);
         level.Revive();
