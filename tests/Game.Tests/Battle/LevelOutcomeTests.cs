@@ -51,6 +51,24 @@ public class LevelOutcomeTests
         Assert.All(run.charaPieceAmounts, piece => Assert.Equal(piece.amount, saved.GetUserChara(piece.charaId)!.charaPieceAmount));
     }
 
+    [Fact]
+    public void The_run_records_what_the_profile_granted_an_owned_character_as_a_piece_no_pieces_of_strangers_and_no_gems()
+    {
+        using var battle = Ready();
+        static DropRoundData Round(ResourceType type, int id, int amount) =>
+            new() { dropDataList = [new DropData { dropRate = 1000, resourceType = type, resourceId = id, resourceAmount = amount }] };
+
+        battle.level.AddResourcesByDropRounds([Round(ResourceType.Chara, 9, 1), Round(ResourceType.CharaPiece, 3, 5), Round(ResourceType.FreeGem, 0, 2), Round(ResourceType.Group, 2, 1)]);
+
+        var run = battle.level.gameData;
+        Assert.Equal([(9, 1)], run.charaPieceAmounts.Select(p => (p.charaId, p.amount)));
+        Assert.Empty(run.unlockedCharaIds);
+        Assert.Equal(500, run.coinReward);
+        Assert.Equal((2, 500), (battle.services.userData.freeGem, battle.services.userData.coin));
+        Assert.Contains(battle.data.log.Entries, e => e.Message == "Unsupported ResourceType FreeGem");
+        Assert.Contains(battle.log.Entries, e => e.Message == "Reward: CharaPiece Count: 5");
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
