@@ -29,7 +29,7 @@ public sealed partial class UIReviveView
         UiBuild.Image(root, "Ribbon", atlas?.Get(ArtNames.Ribbon("Red")), new Vector2(0f, 615f), new Vector2(860f, 200f));
         Outlined(UiBuild.Label(root, "Title", "REVIVE?", 88f, new Vector2(0f, 630f), new Vector2(700f, 140f), Color.White));
         BuildCountDown(root, atlas, view);
-        BuildCastle(root, atlas);
+        view._heart = BuildCastle(root, atlas);
         UiBuild.Label(root, "Message", "Watch an ad to rebuild your castle\nand keep fighting!", 46f, new Vector2(0f, -300f), new Vector2(840f, 140f), new Color(84, 52, 120));
         view._rewardButton = RewardButtonBase.Create<RewardButtonBase>(root, "ReviveButton", atlas, "REVIVE", new Vector2(0f, -460f), new Vector2(640f, 170f));
         view._skipButton = UiBuild.Button(root, "SkipButton", atlas?.Get(ArtNames.Button("Grey")), "No, thanks", new Vector2(0f, -735f), new Vector2(420f, 110f), 44f);
@@ -54,12 +54,14 @@ public sealed partial class UIReviveView
         view._countDownText = text;
     }
 
-    /// <summary>The castle with a glowing heart: what the ad restores.</summary>
-    private static void BuildCastle(Node root, ArtAtlas? atlas)
+    /// <summary>The castle with a glowing heart, what the ad restores; returns the heart, which beats while the offer is open.</summary>
+    private static Node BuildCastle(Node root, ArtAtlas? atlas)
     {
         UiBuild.Image(root, "Castle", atlas?.Get(ArtNames.Castle), new Vector2(0f, -80f), new Vector2(420f, 266f)).RaycastTarget = false;
         UiBuild.Image(root, "HeartGlow", atlas?.Get(ArtNames.FxGlowDot), new Vector2(165f, 10f), new Vector2(240f), new Color(255, 110, 140, 160)).RaycastTarget = false;
-        UiBuild.Image(root, "Heart", atlas?.Get(ArtNames.IconHeart), new Vector2(165f, 10f), new Vector2(150f)).RaycastTarget = false;
+        var heart = UiBuild.Image(root, "Heart", atlas?.Get(ArtNames.IconHeart), new Vector2(165f, 10f), new Vector2(150f));
+        heart.RaycastTarget = false;
+        return heart.Node;
     }
 
     private static void Outlined(Label label) => label.Effects = TextEffects.Outline(Outline, 5f);

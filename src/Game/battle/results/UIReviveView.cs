@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvel.RiruzUredav;
 using UIKit;
+using Volkara.Platform.Runtime;
 using Volkara.Platform.Tweening;
 using Volkara.Platform.UI;
 
@@ -21,6 +22,7 @@ public sealed partial class UIReviveView : UIView
     private Image? _countDownImage;
     private RewardButtonBase? _rewardButton;
     private Button? _skipButton;
+    private Node? _heart;
     private Tween _countDownTween;
     private Param? _param;
     private float _countDown;
@@ -36,6 +38,7 @@ public sealed partial class UIReviveView : UIView
         if (_skipButton != null)
             _skipButton.Clicked += OnClickSkip;
         _rewardButton?.Init(OnReceivedReward, null);
+        _heart?.TweenScale(1.12f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         StartCountDown();
     }
 
