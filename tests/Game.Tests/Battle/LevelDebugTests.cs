@@ -28,6 +28,18 @@ public class LevelDebugTests
     }
 
     [Fact]
+    public void A_level_cleared_before_it_was_ever_ready_stays_complete()
+    {
+        using var battle = new BattleFixture();
+        battle.Start();
+
+        battle.level.DebugLevelClear();
+        battle.RunSeconds(2f);
+
+        Assert.Equal(Level.State.Complete, battle.level.state);
+    }
+
+    [Fact]
     public void Skip_turn_is_refused_while_balls_fly_and_otherwise_closes_the_turn_at_once()
     {
         using var battle = Ready();
