@@ -2,6 +2,7 @@ using Orvel.HybridCasual;
 using Orvel.HybridCasual.MasterData;
 using Orvel.RiruzUredav;
 using Orvel.RiruzUredavUI.Data;
+using UIKit;
 using Volkara.Platform.Runtime.Random;
 
 /// <summary>The battle's way to the application: the data roots through the application root, sounds through the sound manager, reports through the system service.</summary>
@@ -31,9 +32,15 @@ public sealed class AppBattleServices(AppService app, GameAnalyticsService analy
 
     public void OnLevelStart(int levelNumber, bool sendEvent) => AppService.systemService.OnLevelStart(levelNumber, sendEvent);
 
+    public void OnLevelEnd(int levelNumber, bool sendEvent) => AppService.systemService.OnLevelEnd(levelNumber, sendEvent);
+
+    public void OnLevelFail(int levelNumber, bool sendEvent) => AppService.systemService.OnLevelFail(levelNumber, sendEvent);
+
     public void OnWaveStart() => AppService.systemService.OnWaveStart();
 
     public void OnWaveEnd() => AppService.systemService.OnWaveEnd();
 
     public void LoadRewarded() => AppService.systemService.LoadRewarded();
+
+    public UIViewController? viewController => AppService.viewController;
 }

@@ -49,5 +49,6 @@ public sealed partial class VolkaraApp : IGameApp
         views.Register<UILevelClearView>();
         views.Register<UILevelFailView>();
         views.Register<UIGetRewardView>();
+        views.Register<UIReviveView>();
     }
 }

@@ -83,6 +83,24 @@ public static class BattleAutomation
         writer.WriteEndArray();
         writer.WriteNumber("bossWave", level.bossWave);
         writer.WriteNumber("bonusWaveCount", level.gameData.bonusWaveCount);
+        writer.WriteNumber("revivedCount", level.gameData.revivedCount);
+        WriteRewards(writer, level.gameData);
+        writer.WriteEndObject();
+    }
+
+    /// <summary>What the run has collected for its result screen: coins, pieces by character id, unlocked character ids.</summary>
+    private static void WriteRewards(Utf8JsonWriter writer, MainGameData run)
+    {
+        writer.WriteStartObject("rewards");
+        writer.WriteNumber("coin", run.coinReward);
+        writer.WriteStartObject("pieces");
+        foreach (var piece in run.charaPieceAmounts)
+            writer.WriteNumber(piece.charaId.ToString(System.Globalization.CultureInfo.InvariantCulture), piece.amount);
+        writer.WriteEndObject();
+        writer.WriteStartArray("unlocked");
+        foreach (var id in run.unlockedCharaIds)
+            writer.WriteNumberValue(id);
+        writer.WriteEndArray();
         writer.WriteEndObject();
     }
 }

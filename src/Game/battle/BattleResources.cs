@@ -3,7 +3,7 @@ using Quickframe;
 using Volkara.Platform.Rendering.Effects;
 using Volkara.Platform.Runtime;
 
-/// <summary>Registers the battle's templates: the view "MainScene", the level table and levels, balls, enemies, bosses, bullets, backgrounds.</summary>
+/// <summary>Registers the battle's templates: the view "MainScene", the level table and levels, balls, enemies, bosses, bullets, backgrounds, the revive offer.</summary>
 public static class BattleResources
 {
     /// <summary>The burst of a dying enemy, under the name the shipped tuning record gives it.</summary>
@@ -35,5 +35,6 @@ public static class BattleResources
             resources.RegisterTemplate(UnitTemplates.BossName(kind), () => UnitTemplates.Boss(art, kind));
         resources.RegisterTemplate(UnitTemplates.BulletName, () => UnitTemplates.Bullet(art));
         resources.RegisterTemplate(DeadEffectName, () => EffectPresets.HitBurst(new Color(255, 226, 140), 1.3f));
+        UIReviveView.RegisterScene(runtime);
     }
 }

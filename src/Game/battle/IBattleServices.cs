@@ -1,5 +1,6 @@
 using Orvel.HybridCasual;
 using Orvel.RiruzUredavUI.Data;
+using UIKit;
 using Volkara.Platform.Runtime.Random;
 
 /// <summary>
@@ -31,9 +32,16 @@ public interface IBattleServices
 
     void OnLevelStart(int levelNumber, bool sendEvent);
 
+    void OnLevelEnd(int levelNumber, bool sendEvent);
+
+    void OnLevelFail(int levelNumber, bool sendEvent);
+
     void OnWaveStart();
 
     void OnWaveEnd();
 
     void LoadRewarded();
+
+    /// <summary>Where the battle opens its offers (the revive offer) over the field; none where no screens are shown.</summary>
+    UIViewController? viewController { get; }
 }

@@ -13,6 +13,11 @@ public partial class Level
         var effect = gameSettings.deadEffect;
         if (effect.Length > 0 && Runtime.Instantiate(effect, parts.enemyRoot) is { } burst)
             burst.Position = enemy.Node.Position;
+        // The sweep of a won level pays into the profile only: the clear screen shows the run as it was won.
+        if (_state == State.Complete)
+            GrantDropRounds(_currentDropData);
+        else
+            AddResourcesByDropRounds(_currentDropData);
         userData.Save();
         if (_state == State.Complete)
             return;
@@ -55,16 +60,5 @@ public partial class Level
             _waitBallCount += 1;
             ball.Get(gameSettings.shotForce * 0.8f, i, CageAnimationDuration);
         }
-    }
-
-    /// <summary>The level is won. Drops, the clear screens and the slow-motion sweep come with the level outcome.</summary>
-    public void Complete(bool debug)
-    {
-        if (_state == State.Complete)
-            return;
-        SetState(State.Complete);
-        StopSpeedUp();
-        _gameManager.Complete();
-        MainGameData.Delete(services.playerData);
     }
 }

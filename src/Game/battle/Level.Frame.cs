@@ -9,11 +9,6 @@ public partial class Level
     protected override void Update()
     {
         _hitSoundTimer += Clock.DeltaTime;
-        if (_failWhenRunning && _gameManager.state == Quickframe.Manager.State.Game)
-        {
-            _failWhenRunning = false;
-            _gameManager.Failed();
-        }
         if (_state == State.Battle && ballRecycleFinishCount >= _waitBallCount)
             MergeBalls();
         if (_isPressing)

@@ -32,7 +32,12 @@ public partial class Level
             parts.bg.Color = BonusBgColor;
         foreach (var effect in parts.feverTimeEffects)
             effect.SetActive(_isBonusTime);
-        Runtime.Tweens().DelayedCall(d + 0.5f, () => _state = State.ReadyToShoot, realTime: true).SetLink(Node);
+        // A level decided before it was ever ready (a debug clear) stays decided.
+        Runtime.Tweens().DelayedCall(d + 0.5f, () =>
+        {
+            if (_state == State.Prepare)
+                _state = State.ReadyToShoot;
+        }, realTime: true).SetLink(Node);
         if (resumed && parts.shooter.currentHp <= 0)
             GameOver();
     }

@@ -58,8 +58,12 @@ public partial class Level
 
     public void OnHomeTakeDamage(int damage) => OnDamage(damage, 0);
 
+    /// <summary>The start of the next turn: the roster and the hit points go into the run state and its file. A decided level keeps its file deleted.</summary>
     public void SaveData()
     {
+        if (_isDecided)
+            return;
+        Runtime.Log.Info("Save Data");
         _gameData.charaBallIds.Clear();
         _gameData.charaBallLevels.Clear();
         foreach (var ball in _ballShootList)
@@ -68,22 +72,8 @@ public partial class Level
             _gameData.charaBallLevels.Add(ball.mergeLevel);
         }
         _gameData.shooterHp = parts.shooter.currentHp;
-        _gameData.bossHp = _boss != null ? _boss.currentHp : -1;
+        _gameData.bossHp = _boss != null ? _boss.currentHp : 0;
         _gameData.Save();
-    }
-
-    private bool _failWhenRunning;
-
-    /// <summary>The castle fell. The revive offer comes with the level outcome; until then the level is failed once the manager runs it.</summary>
-    public void GameOver()
-    {
-        if (_isGameOver || _state == State.Complete)
-            return;
-        _isGameOver = true;
-        if (_gameManager.state == Quickframe.Manager.State.Game)
-            _gameManager.Failed();
-        else
-            _failWhenRunning = true;
     }
 
     public void PlayAttackSound()

@@ -14,6 +14,9 @@ public sealed class Shooter : Component
     private int _maxHp = 100;
     private int _currentHp;
     private Color _hpTextColor = Color.White;
+    private SpriteRenderer? _reviveLight;
+    private Vector3 _reviveLightScale = Vector3.One;
+    private Sequence _reviveSequence;
 
     public Node initPos { get; private set; } = null!;
 
@@ -43,6 +46,14 @@ public sealed class Shooter : Component
             _hpFillScale = hpFill.Node.LocalScale;
         if (hpText != null)
             _hpTextColor = hpText.Color;
+    }
+
+    /// <summary>The glow a revive shows over the castle; hidden until then.</summary>
+    public void SetReviveLight(SpriteRenderer light)
+    {
+        _reviveLight = light;
+        _reviveLightScale = light.Node.LocalScale;
+        light.Node.SetActive(false);
     }
 
     protected override void Awake() => currentHp = _maxHp;
@@ -76,5 +87,24 @@ public sealed class Shooter : Component
         currentHp = 0;
     }
 
-    public void Revive() => currentHp = _maxHp;
+    /// <summary>Full hit points, and the glow opens over the castle (its growth stands in for the fill), stays 2 s and fades.</summary>
+    public void Revive()
+    {
+        currentHp = _maxHp;
+        if (_reviveLight == null)
+            return;
+        var light = _reviveLight;
+        var node = light.Node;
+        if (_reviveSequence.IsActive)
+            _reviveSequence.Kill();
+        light.Color = new Color(light.Color, 1f);
+        node.LocalScale = Vector3.Zero;
+        node.SetActive(true);
+        _reviveSequence = Runtime.Tweens().Sequence()
+            .Append(node.TweenScale(_reviveLightScale, 0.5f))
+            .AppendInterval(2f)
+            .Append(Runtime.Tweens().To(() => light.Color.A / 255f, alpha => light.Color = new Color(light.Color, alpha), 0f, 0.3f))
+            .AppendCallback(() => node.SetActive(false))
+            .SetLink(Node);
+    }
 }

@@ -34,6 +34,9 @@ internal sealed class BattleFixture : IDisposable
         arrange?.Invoke(services);
         runtime.AddService<IBattleServices>(services);
         BattleResources.Register(runtime);
+        viewController = runtime.CreateNode("ViewController", runtime.Root).AddComponent<UIKit.UIViewController>();
+        viewController.SetRootView<MainScene>(null);
+        services.viewController = viewController;
     }
 
     public MemoryLog log { get; } = new();
@@ -45,6 +48,9 @@ internal sealed class BattleFixture : IDisposable
     public UIEventSystem events { get; }
 
     public FakeBattleServices services { get; }
+
+    /// <summary>The battle view's navigation: the offers the level opens over the field load as its sub-views.</summary>
+    public UIKit.UIViewController viewController { get; }
 
     public MainScene view { get; private set; } = null!;
 

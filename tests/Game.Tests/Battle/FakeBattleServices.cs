@@ -1,5 +1,6 @@
 using Orvel.HybridCasual;
 using Orvel.RiruzUredavUI.Data;
+using UIKit;
 using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.Runtime.Random;
 
@@ -30,9 +31,16 @@ internal sealed class FakeBattleServices(PlayerDataFixture data, int seed) : IBa
 
     public void OnLevelStart(int levelNumber, bool sendEvent) => calls.Add($"levelStart {levelNumber} {sendEvent}");
 
+    public void OnLevelEnd(int levelNumber, bool sendEvent) => calls.Add($"levelEnd {levelNumber} {sendEvent}");
+
+    public void OnLevelFail(int levelNumber, bool sendEvent) => calls.Add($"levelFail {levelNumber} {sendEvent}");
+
     public void OnWaveStart() => calls.Add("waveStart");
 
     public void OnWaveEnd() => calls.Add("waveEnd");
 
     public void LoadRewarded() => calls.Add("loadRewarded");
+
+    /// <summary>The fixture's navigation, with the battle view as its base level.</summary>
+    public UIViewController? viewController { get; set; }
 }

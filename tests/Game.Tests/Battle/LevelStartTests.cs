@@ -48,8 +48,10 @@ public class LevelStartTests
         Assert.Equal("Background_" + stage, placed.Name);
     }
 
-    [Fact]
-    public void A_resumed_run_saved_with_a_fallen_castle_fails_as_soon_as_the_level_runs()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_resumed_run_saved_with_a_fallen_castle_offers_its_revive_or_fails_as_soon_as_the_level_runs(int revivedCount)
     {
         using var battle = new BattleFixture(arrange: services =>
         {
@@ -57,6 +59,7 @@ public class LevelStartTests
             saved.charaBallIds.Add(2);
             saved.charaBallLevels.Add(1);
             saved.shooterHp = 0;
+            saved.revivedCount = revivedCount;
             saved.Save();
         });
 
@@ -64,8 +67,15 @@ public class LevelStartTests
         battle.RunSeconds(0.5f);
 
         Assert.True(battle.level.isGameOver);
+        Assert.DoesNotContain(battle.log.Entries, e => e.Message == "stateが不正です");
+        if (revivedCount == 0)
+        {
+            Assert.Equal([typeof(UIReviveView)], battle.viewController.EnumerateCurrentSubViewTypes());
+            Assert.Equal(Quickframe.Manager.State.Game, battle.manager.state);
+            return;
+        }
         Assert.Equal(Quickframe.Manager.State.GameOver, battle.manager.state);
         Assert.Contains(battle.log.Entries, e => e.Message == "UILevelFailView cannot open for level 1: no application is running.");
-        Assert.DoesNotContain(battle.log.Entries, e => e.Message == "stateが不正です");
+        Assert.False(MainGameData.HasData(battle.data.services));
     }
 }

@@ -23,6 +23,7 @@ public sealed class SharedArtTests(SharedAtlasFixture fixture) : IClassFixture<S
     [InlineData("Castle", 600, 380, 0.5f, 0.5f, 100f)]
     [InlineData("Stage_3", 540, 960, 0.5f, 0.5f, 50f)]
     [InlineData("Fx_Trail", 128, 32, 0.5f, 0.5f, 100f)]
+    [InlineData("Ring_Countdown", 256, 256, 0.5f, 0.5f, 100f)]
     public void Shared_sprites_have_their_size_pivot_and_density(string name, int width, int height, float pivotX, float pivotY, float pixelsPerUnit)
     {
         var sprite = _atlas.Get(name);

@@ -1,5 +1,6 @@
 using Orvel.HybridCasual;
 using Orvel.RiruzUredavUI.Data;
+using UIKit;
 using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Runtime.Resources;
@@ -49,9 +50,15 @@ internal sealed class BenchBattleServices : IBattleServices
 
     public void OnLevelStart(int levelNumber, bool sendEvent) { }
 
+    public void OnLevelEnd(int levelNumber, bool sendEvent) { }
+
+    public void OnLevelFail(int levelNumber, bool sendEvent) { }
+
     public void OnWaveStart() { }
 
     public void OnWaveEnd() { }
 
     public void LoadRewarded() { }
+
+    public UIViewController? viewController => null;
 }

@@ -129,6 +129,9 @@ internal static class LevelTemplate
         fill.Color = new Color(90, 230, 110);
         var hpText = art.Text(node, "HpText", new Vector2(0, 0.98f), 0.3f, Color.White, SortingLayers.Top, 2);
         shooter.SetParts(launchPoint, model, hpText, fill);
+        var reviveLight = art.Sprite(node, "ReviveLight", ArtNames.FxGlowDot, new Vector2(0, 0.3f), new Vector2(5.5f, 3.6f), SortingLayers.Top, 3);
+        reviveLight.Color = new Color(255, 236, 150);
+        shooter.SetReviveLight(reviveLight);
         return shooter;
     }
 }

@@ -18,5 +18,6 @@ public static class SharedArt
         BackgroundArt.Register(atlas);
         StageArt.Register(atlas);
         EffectArt.Register(atlas);
+        ResultArt.Register(atlas);
     }
 }
