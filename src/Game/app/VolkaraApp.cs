@@ -44,5 +44,6 @@ public sealed partial class VolkaraApp : IGameApp
     {
         views.Register<LaunchScene>();
         views.Register<MainScene>(route => new MainScene.Param { level = route.level });
+        views.Register<GetRewardedCharaBallView>();
     }
 }

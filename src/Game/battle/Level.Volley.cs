@@ -22,6 +22,7 @@ public partial class Level
         parameters.Add(KeyValuePair.Create("Wave", Invariant(_gameData.waveCount)));
         services.gameAnalytics.SendCustomEvent("Shoot Ball", parameters);
         services.OnWaveStart();
+        DisableReorderButtons();
         ballRecycleFinishCount = 0;
         _waitBallCount = _ballShootList.Count;
         Runtime.Log.Info(string.Format(CultureInfo.InvariantCulture, "Shoot {0} balls on Wave {1}", _ballShootList.Count, _gameData.waveCount));
