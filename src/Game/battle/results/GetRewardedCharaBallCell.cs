@@ -25,6 +25,8 @@ public sealed class GetRewardedCharaBallCell : UITableViewCell
     private Image? _charaIcon;
     private Label? _level;
     private Tween _move;
+    private Node? _burst;
+    private Tween _spin;
 
     public RectTransform? root => _root;
 
@@ -44,7 +46,6 @@ public sealed class GetRewardedCharaBallCell : UITableViewCell
         var particles = UiBuild.Rect(root.Node, "Particles", Vector2.Zero, new Vector2(size)).Node;
         var burst = UiBuild.Image(particles, "Burst", atlas?.Get(ArtNames.FxBurst), Vector2.Zero, new Vector2(size * 1.9f), new Color(255, 230, 140, 150));
         burst.RaycastTarget = false;
-        burst.Node.TweenRotation(-360f, BurstTurnSeconds).SetEase(Ease.Linear).SetLoops(-1).SetRelative().SetLink(burst.Node);
         var aura = EffectPresets.Aura(new Color(255, 236, 160), size * 0.5f / 100f, 100f, RenderSpace.Canvas);
         aura.SetParent(particles, worldPositionStays: false);
         var icon = UiBuild.Image(root.Node, "Icon", atlas?.Get(ArtNames.Ball), Vector2.Zero, new Vector2(size * 0.8f));
@@ -52,7 +53,7 @@ public sealed class GetRewardedCharaBallCell : UITableViewCell
         var level = UiBuild.Label(root.Node, "Level", "1", size * 0.3f, new Vector2(size * 0.3f, -size * 0.32f), new Vector2(size * 0.5f, size * 0.4f), Color.White);
         level.Effects = TextEffects.Outline(new Color(40, 20, 50), size * 0.035f);
         icon.RaycastTarget = ring.RaycastTarget = level.RaycastTarget = false;
-        (cell._root, cell._particleRoot, cell._background, cell._charaIcon, cell._level) = (root, particles, ring, icon, level);
+        (cell._root, cell._particleRoot, cell._burst, cell._background, cell._charaIcon, cell._level) = (root, particles, burst.Node, ring, icon, level);
         cell._rewardParticles = aura.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
         return cell;
     }
@@ -67,6 +68,10 @@ public sealed class GetRewardedCharaBallCell : UITableViewCell
         if (_level != null)
             _level.Text = levelData.level.ToString(CultureInfo.InvariantCulture);
         _particleRoot?.SetActive(playRewardEffects);
+        if (_spin.IsActive)
+            _spin.Kill();
+        if (playRewardEffects && _burst != null)
+            _spin = _burst.TweenRotation(-360f, BurstTurnSeconds).SetEase(Ease.Linear).SetLoops(-1).SetRelative().SetLink(_burst);
         foreach (var particles in _rewardParticles)
         {
             if (playRewardEffects)
