@@ -61,8 +61,10 @@ internal static class ReorderButtonsTemplate
         var glow = UiBuild.Image(holder.Node, "Glow", atlas?.Get(ArtNames.NotifyGlow), Vector2.Zero, Size * 1.5f, new Color(140, 220, 255, 200));
         glow.RaycastTarget = false;
         var face = Face(holder.Node, atlas, "Blue", "Sort", out var caption);
-        face.Node.AddComponent<RectMask>();
-        var shine = UiBuild.Image(face.Node, "Tsuya", atlas?.Get(ArtNames.FxWhiteSquare), Vector2.Zero, new Vector2(46f, Size.Y * 1.6f), new Color(255, 255, 255, 110));
+        // The face's sprite has rounded corners and a rim, so the shine is clipped to its flat inner part.
+        var shineArea = UiBuild.Stretch(face.Node, "TsuyaArea", 20f);
+        shineArea.Node.AddComponent<RectMask>();
+        var shine = UiBuild.Image(shineArea.Node, "Tsuya", atlas?.Get(ArtNames.FxWhiteSquare), Vector2.Zero, new Vector2(46f, Size.Y * 1.6f), new Color(255, 255, 255, 110));
         shine.RaycastTarget = false;
         shine.Node.LocalRotation = -20f;
         var adMark = AdMark(face.Node, atlas);
@@ -95,7 +97,7 @@ internal static class ReorderButtonsTemplate
     /// <summary>Grey over the face while no ad is loaded; it takes the presses, so none starts an ad that is not there.</summary>
     private static Node Cover(Node holder, ArtAtlas? atlas)
     {
-        var cover = UiBuild.Image(holder, "Cover", atlas?.Get(ArtNames.Button("Grey")), Vector2.Zero, Size, new Color(255, 255, 255, 225));
+        var cover = UiBuild.Image(holder, "Cover", atlas?.Get(ArtNames.Button("Grey")), Vector2.Zero, Size);
         UiBuild.Label(cover.Node, "CoverLabel", "Loading ad...", 34f, new Vector2(0f, 4f), Size, new Color(90, 90, 100));
         return cover.Node;
     }

@@ -44,7 +44,7 @@ public sealed class GetRewardedCharaBallCell : UITableViewCell
         var cell = rect.Node.AddComponent<GetRewardedCharaBallCell>();
         var root = UiBuild.Rect(rect.Node, "Root", Vector2.Zero, new Vector2(size));
         var particles = UiBuild.Rect(root.Node, "Particles", Vector2.Zero, new Vector2(size)).Node;
-        var burst = UiBuild.Image(particles, "Burst", atlas?.Get(ArtNames.FxBurst), Vector2.Zero, new Vector2(size * 1.9f), new Color(255, 230, 140, 150));
+        var burst = UiBuild.Image(particles, "Burst", atlas?.Get(ArtNames.FxBurst), Vector2.Zero, new Vector2(size * 1.45f));
         burst.RaycastTarget = false;
         var aura = EffectPresets.Aura(new Color(255, 236, 160), size * 0.5f / 100f, 100f, RenderSpace.Canvas);
         aura.SetParent(particles, worldPositionStays: false);

@@ -14,7 +14,7 @@ public sealed partial class GetRewardedCharaBallView
     private const float OfferedBallSize = 300f;
     private const float BeforeBallSize = 200f;
     private const float BeforeBallSpread = 240f;
-    private static readonly Vector2 StagePosition = new(0f, 150f);
+    private static readonly Vector2 StagePosition = new(0f, 230f);
 
     public static void RegisterScene(GameRuntime runtime) =>
         runtime.Resources.RegisterTemplate(nameof(GetRewardedCharaBallView), () => BuildScene(runtime.GetService<ArtAtlas>()));
@@ -27,14 +27,13 @@ public sealed partial class GetRewardedCharaBallView
         // The dim takes every tap, so the field below cannot be aimed at while the offer is open.
         view._background = UiBuild.Backdrop(root, "Background", atlas?.Get(ArtNames.FxWhiteSquare), new Color(12, 8, 30, 215));
 
-        var panel = UiBuild.Image(root, "Panel", atlas?.Get(ArtNames.Panel("Purple")), new Vector2(0f, 40f), new Vector2(920f, 1180f));
-        var rays = UiBuild.Image(root, "Rays", atlas?.Get(ArtNames.FxBurst), StagePosition, new Vector2(760f), new Color(255, 220, 120, 90));
+        var panel = UiBuild.Image(root, "Panel", atlas?.Get(ArtNames.Panel("Blue")), new Vector2(0f, 90f), new Vector2(920f, 1120f));
+        var rays = UiBuild.Image(root, "Rays", atlas?.Get(ArtNames.FxGlowDot), StagePosition, new Vector2(820f), new Color(255, 214, 110, 200));
         rays.RaycastTarget = false;
-        var ribbon = UiBuild.Image(root, "Ribbon", atlas?.Get(ArtNames.Ribbon("Gold")), new Vector2(0f, 640f), new Vector2(860f, 190f));
+        var ribbon = UiBuild.Image(root, "Ribbon", atlas?.Get(ArtNames.Ribbon("Gold")), new Vector2(0f, 650f), new Vector2(860f, 190f));
         var title = UiBuild.Label(ribbon.Node, "Title", "BONUS BALL!", 84f, new Vector2(0f, 14f), new Vector2(760f, 150f), Color.White);
         title.Effects = TextEffects.Outline(new Color(120, 60, 10), 5f);
-        var message = UiBuild.Label(root, "Message", "Your merge made a strong ball!\nAdd one more to your line-up?", 50f, new Vector2(0f, -170f), new Vector2(840f, 160f), new Color(255, 244, 220));
-        message.Effects = TextEffects.Outline(new Color(40, 20, 60), 3f);
+        var message = UiBuild.Label(root, "Message", "Your merge made a strong ball!\nAdd one more to your line-up?", 50f, new Vector2(0f, -140f), new Vector2(840f, 160f), new Color(44, 52, 96));
 
         var stage = UiBuild.Rect(root, "Stage", StagePosition, new Vector2(800f, 420f));
         view._beforeRewardedCharaLeft = GetRewardedCharaBallCell.Build(atlas, BeforeBallSize, stage.Node, new Vector2(-BeforeBallSpread, 0f));
@@ -47,8 +46,8 @@ public sealed partial class GetRewardedCharaBallView
         animator.Enabled = false;
         view._animator = animator;
 
-        view._rewardButton = RewardButtonBase.Create<RewardButtonBase>(root, "RewardButton", atlas, "Get Ball", new Vector2(0f, -380f), new Vector2(600f, 170f));
-        var skip = UiBuild.Button(root, "SkipButton", atlas?.Get(ArtNames.Button("Grey")), "No, thanks", new Vector2(0f, -580f), new Vector2(420f, 120f), 44f);
+        view._rewardButton = RewardButtonBase.Create<RewardButtonBase>(root, "RewardButton", atlas, "Get Ball", new Vector2(0f, -330f), new Vector2(600f, 160f));
+        var skip = UiBuild.Button(root, "SkipButton", atlas?.Get(ArtNames.Button("Grey")), "No, thanks", new Vector2(0f, -590f), new Vector2(420f, 120f), 44f);
         skip.Clicked += view.OnClickSkipButton;
         view._disabledButtonsAfterGot = [view._rewardButton.Node.GetComponent<Button>()!, skip];
         view._hiddenObjectsAfterGot = [panel.Node, rays.Node, ribbon.Node, message.Node];
