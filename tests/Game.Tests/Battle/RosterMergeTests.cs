@@ -59,6 +59,22 @@ public class RosterMergeTests
     }
 
     [Fact]
+    public void The_turn_close_merges_the_returned_balls_before_the_wave_advances()
+    {
+        using var battle = Resumed("1@1,15@1,3@1,1@1");
+        var level = battle.level;
+        level.ShootBall(Vector3.Normalize(new Vector3(0.3f, -1f, 0f)));
+        battle.RunUntil(() => level.state == Level.State.Merge, 60f);
+        Assert.Equal(3, level.gameData.waveCount);
+
+        battle.RunUntil(() => level.state == Level.State.EnemyMove, 20f);
+
+        Assert.Equal([(CharaBall.Type.Normal, 3)], Kinds(level));
+        Assert.Equal(4, level.gameData.waveCount);
+        Assert.Equal([3], MainGameData.Load(battle.data.services).charaBallLevels);
+    }
+
+    [Fact]
     public void The_merge_sound_rises_by_an_even_step_per_merge_and_the_line_closes_up()
     {
         using var battle = Resumed("1@1,15@1,3@1,15@1,3@2");
