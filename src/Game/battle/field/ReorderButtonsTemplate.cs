@@ -61,17 +61,15 @@ internal static class ReorderButtonsTemplate
         var glow = UiBuild.Image(holder.Node, "Glow", atlas?.Get(ArtNames.NotifyGlow), Vector2.Zero, Size * 1.5f, new Color(140, 220, 255, 200));
         glow.RaycastTarget = false;
         var face = Face(holder.Node, atlas, "Blue", "Sort", out var caption);
-        // The face's sprite has rounded corners and a rim, so the shine is clipped to its flat inner part.
-        var shineArea = UiBuild.Stretch(face.Node, "TsuyaArea", 20f);
-        shineArea.Node.AddComponent<RectMask>();
-        var shine = UiBuild.Image(shineArea.Node, "Tsuya", atlas?.Get(ArtNames.FxWhiteSquare), Vector2.Zero, new Vector2(46f, Size.Y * 1.6f), new Color(255, 255, 255, 110));
+        var shine = UiBuild.Image(face.Node, "Tsuya", atlas?.Get(ArtNames.FxWhiteSquare), Vector2.Zero, new Vector2(36f, Size.Y - 50f), new Color(255, 255, 255, 130));
         shine.RaycastTarget = false;
         shine.Node.LocalRotation = -20f;
         var adMark = AdMark(face.Node, atlas);
         var cover = Cover(holder.Node, atlas);
         var sort = holder.Node.AddComponent<SortBallRewardButton>();
         sort.SetLayout(caption, null);
-        sort.SetParts(face, glow.Node, adMark, cover, shine.RectTransform, Size.X + 80f);
+        // The sweep stays inside the face's flat part, clear of its rounded corners.
+        sort.SetParts(face, glow.Node, adMark, cover, shine, Size.X - 110f);
         face.Clicked += sort.OnTapRewardButton;
         return sort;
     }

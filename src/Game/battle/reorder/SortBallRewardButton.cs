@@ -21,8 +21,9 @@ public sealed class SortBallRewardButton : RewardButtonBase
     private Node? _glow;
     private Node? _rewardRoot;
     private Node? _adCover;
-    private RectTransform? _shine;
+    private Image? _shine;
     private float _shineTravel;
+    private float _shineAlpha;
     private Vector3 _restScale = Vector3.One;
     private bool _useReward;
     private Action? _onFirstTap;
@@ -37,10 +38,10 @@ public sealed class SortBallRewardButton : RewardButtonBase
     public bool isButtonEnabled => _button?.Interactable ?? false;
 
     /// <param name="adCover">Shown over the button while a press would need an ad and none is loaded.</param>
-    /// <param name="shine">A highlight that sweeps <paramref name="shineTravel"/> units to the right and back to its start.</param>
-    public void SetParts(Button button, Node glow, Node rewardRoot, Node adCover, RectTransform shine, float shineTravel)
+    /// <param name="shine">A highlight that sweeps <paramref name="shineTravel"/> units to the right, fading in and out so it never leaves the face.</param>
+    public void SetParts(Button button, Node glow, Node rewardRoot, Node adCover, Image shine, float shineTravel)
     {
-        (_button, _glow, _rewardRoot, _adCover, _shine, _shineTravel) = (button, glow, rewardRoot, adCover, shine, shineTravel);
+        (_button, _glow, _rewardRoot, _adCover, _shine, _shineTravel, _shineAlpha) = (button, glow, rewardRoot, adCover, shine, shineTravel, shine.Color.A / 255f);
         _restScale = Node.LocalScale;
         shine.Node.SetActive(false);
     }
@@ -76,16 +77,24 @@ public sealed class SortBallRewardButton : RewardButtonBase
         if (_shine == null)
             return;
         var shine = _shine;
-        var start = shine.AnchoredPosition with { X = -_shineTravel / 2f };
-        shine.AnchoredPosition = start;
+        SetShine(shine, 0f);
         shine.Node.SetActive(enable);
         if (!enable)
             return;
+        var progress = 0f;
         _tsuyaAnimator = Runtime.Tweens().Sequence()
-            .Append(Runtime.Tweens().To(() => shine.AnchoredPosition.X, x => shine.AnchoredPosition = shine.AnchoredPosition with { X = x }, _shineTravel / 2f, ShineSweep).SetEase(Ease.InOutSine))
+            .Append(Runtime.Tweens().To(() => progress, p => SetShine(shine, progress = p), 1f, ShineSweep).SetEase(Ease.InOutSine))
             .AppendInterval(ShinePause)
-            .AppendCallback(() => shine.AnchoredPosition = start)
+            .AppendCallback(() => progress = 0f)
             .SetLoops(-1).SetLink(Node);
+    }
+
+    /// <summary>The shine at a point of its sweep: across the face, brightest in the middle.</summary>
+    private void SetShine(Image shine, float progress)
+    {
+        var rect = shine.RectTransform;
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = (progress - 0.5f) * _shineTravel };
+        shine.Color = shine.Color with { A = (byte)(255f * _shineAlpha * MathF.Sin(MathF.PI * progress)) };
     }
 
     public override void OnTapRewardButton()
