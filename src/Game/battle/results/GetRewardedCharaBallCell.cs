@@ -44,6 +44,7 @@ public sealed class GetRewardedCharaBallCell : UITableViewCell
         var cell = rect.Node.AddComponent<GetRewardedCharaBallCell>();
         var root = UiBuild.Rect(rect.Node, "Root", Vector2.Zero, new Vector2(size));
         var particles = UiBuild.Rect(root.Node, "Particles", Vector2.Zero, new Vector2(size)).Node;
+        particles.SetActive(false);
         var burst = UiBuild.Image(particles, "Burst", atlas?.Get(ArtNames.FxBurst), Vector2.Zero, new Vector2(size * 1.45f));
         burst.RaycastTarget = false;
         var aura = EffectPresets.Aura(new Color(255, 236, 160), size * 0.5f / 100f, 100f, RenderSpace.Canvas);

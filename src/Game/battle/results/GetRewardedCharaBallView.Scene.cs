@@ -45,6 +45,11 @@ public sealed partial class GetRewardedCharaBallView
         animator.SetParts(RectOf(view._beforeRewardedCharaLeft), RectOf(view._beforeRewardedCharaRight), RectOf(view._afterRewardedCharaCenter), offered);
         animator.Enabled = false;
         view._animator = animator;
+        // Nothing of the merge shows before the view has started it.
+        view._beforeRewardedCharaLeft.Node.SetActive(false);
+        view._beforeRewardedCharaRight.Node.SetActive(false);
+        view._afterRewardedCharaCenter.Node.LocalScale = Vector3.Zero;
+        offered.Alpha = 0f;
 
         view._rewardButton = RewardButtonBase.Create<RewardButtonBase>(root, "RewardButton", atlas, "Get Ball", new Vector2(0f, -330f), new Vector2(600f, 160f));
         var skip = UiBuild.Button(root, "SkipButton", atlas?.Get(ArtNames.Button("Grey")), "No, thanks", new Vector2(0f, -590f), new Vector2(420f, 120f), 44f);

@@ -65,6 +65,8 @@ public sealed partial class GetRewardedCharaBallView : UIView, IUITableViewDataS
         _rewardButton.Init(OnReceivedRewardChara, null);
         _curIndex = 0;
         _mergeAnimationTime = 0f;
+        // The first merge starts at once, so no frame shows the balls before it has set them up.
+        StepMergeAnimation();
     }
 
     public int NumberOfCellsInTableView(UITableView tableView) => _param?.rewardCharaDataList.Count ?? 0;
@@ -92,14 +94,19 @@ public sealed partial class GetRewardedCharaBallView : UIView, IUITableViewDataS
 
     protected override void Update()
     {
-        if (_param == null)
-            return;
+        if (_param != null)
+            StepMergeAnimation();
+    }
+
+    /// <summary>Per offered ball in turn, two balls of the level below merge into it; then the merge stops.</summary>
+    private void StepMergeAnimation()
+    {
         if (_mergeAnimationTime > 0f)
         {
             _mergeAnimationTime -= Clock.DeltaTime;
             return;
         }
-        var list = _param.rewardCharaDataList;
+        var list = _param!.rewardCharaDataList;
         if (_curIndex >= list.Count)
         {
             _animator.Enabled = false;
