@@ -87,7 +87,7 @@ internal static class ReorderButtonsTemplate
 
     private static Node AdMark(Node face, ArtAtlas? atlas)
     {
-        var mark = UiBuild.Image(face, "AdMark", atlas?.Get(ArtNames.IconAd), new Vector2(-Size.X / 2f + 34f, Size.Y / 2f - 30f), new Vector2(64f));
+        var mark = UiBuild.Image(face, "AdMark", atlas?.Get(ArtNames.IconAd), new Vector2(-Size.X / 2f + 46f, Size.Y / 2f - 44f), new Vector2(64f));
         mark.RaycastTarget = false;
         return mark.Node;
     }
