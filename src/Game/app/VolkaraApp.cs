@@ -50,5 +50,6 @@ public sealed partial class VolkaraApp : IGameApp
         views.Register<UILevelFailView>();
         views.Register<UIGetRewardView>();
         views.Register<UIReviveView>();
+        views.Register<GetRewardedCharaBallView>();
     }
 }

@@ -34,6 +34,7 @@ public static class BattleResources
         foreach (var kind in Volkara.Platform.Rendering.Art.ArtNames.BossKinds)
             resources.RegisterTemplate(UnitTemplates.BossName(kind), () => UnitTemplates.Boss(art, kind));
         resources.RegisterTemplate(UnitTemplates.BulletName, () => UnitTemplates.Bullet(art));
+        GetRewardedCharaBallView.RegisterScene(runtime);
         resources.RegisterTemplate(DeadEffectName, () => EffectPresets.HitBurst(new Color(255, 226, 140), 1.3f));
         UIReviveView.RegisterScene(runtime);
     }

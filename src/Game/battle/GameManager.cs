@@ -20,6 +20,10 @@ public sealed class GameManager : Quickframe.Manager
     private Node? _bonusTimeUi;
     private Tween _collectSlide;
 
+    public ReorderButton? reorderRewardButton;
+    public ReorderButton? reorderButtonFirstTime;
+    public SortBallRewardButton? sortBallRewardButton;
+
     public PhysicsSimulator2D? physicsSimulator => _physicsSimulator;
 
     public Camera2D? fieldCamera => _camera;
@@ -71,6 +75,13 @@ public sealed class GameManager : Quickframe.Manager
     }
 
     public void CollectBalls() => level?.CollectBalls();
+
+    /// <summary>The free first reorder.</summary>
+    public void ReorderBalls()
+    {
+        Runtime.GetService<IBattleServices>()?.SendAnalyticsEvent("first_reorder");
+        level?.ReorderBalls();
+    }
 
     public void SetWaveLabel(int wave)
     {

@@ -27,17 +27,13 @@ public partial class Level
         var resumed = _gameData.charaBallIds.Count > 0;
         var d = InitBallAndEnemy();
         gameManager.HideCollectButton(0f);
+        InitReorderButtons();
         SetUi();
         if (_isBonusTime && parts.bg != null)
             parts.bg.Color = BonusBgColor;
         foreach (var effect in parts.feverTimeEffects)
             effect.SetActive(_isBonusTime);
-        // A level decided before it was ever ready (a debug clear) stays decided.
-        Runtime.Tweens().DelayedCall(d + 0.5f, () =>
-        {
-            if (_state == State.Prepare)
-                _state = State.ReadyToShoot;
-        }, realTime: true).SetLink(Node);
+        Runtime.Tweens().DelayedCall(d + 0.5f, BecomeReadyToShoot, realTime: true).SetLink(Node);
         if (resumed && parts.shooter.currentHp <= 0)
             GameOver();
     }

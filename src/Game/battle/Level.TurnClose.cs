@@ -14,6 +14,7 @@ public partial class Level
     {
         for (var i = 0; i < _ballShootList.Count; i++)
             _ballShootList[i].MoveToPipePosition(i);
+        yield return CoMergeBallsInternal();
         if (_state == State.Complete)
             yield break;
         if (_boss != null && _useBounceSkill)
@@ -27,6 +28,7 @@ public partial class Level
         }
         if (_gameData.waveCount >= _bossWave && _bossCount <= 0)
             _isBossAppear = true;
+        EnableReorderButtons();
         if (_canEnterBonusTime && !_isBonusTime)
         {
             _hasRainbowEnemy = false;
@@ -56,7 +58,7 @@ public partial class Level
         SetUi();
         yield return new WaitForSeconds(0.2f);
         if (_state != State.Complete)
-            SetState(State.ReadyToShoot);
+            BecomeReadyToShoot();
     }
 
     private void AdvanceCounters()
@@ -76,5 +78,9 @@ public partial class Level
             effect.SetActive(false);
     }
 
-    public void SetUi() => _gameManager.SetWaveLabel(_gameData.waveCount);
+    public void SetUi()
+    {
+        _gameManager.SetWaveLabel(_gameData.waveCount);
+        ShowReorderButtons();
+    }
 }

@@ -31,6 +31,7 @@ public partial class Level
         parameters.Add(KeyValuePair.Create("Wave", Invariant(_gameData.waveCount)));
         services.gameAnalytics.SendCustomEvent("Shoot Ball", parameters);
         services.OnWaveStart();
+        DisableReorderButtons();
         ballRecycleFinishCount = 0;
         _waitBallCount = _ballShootList.Count;
         _holdsCollections = true;

@@ -11,6 +11,8 @@ internal sealed class FakeBattleServices(PlayerDataFixture data, int seed) : IBa
 {
     public List<string> calls { get; } = new();
 
+    public List<(string name, float pitch)> sounds { get; } = new();
+
     public MasterData masterData => data.services.masterData;
 
     public UserData userData { get; } = data.LoadProfile();
@@ -21,7 +23,11 @@ internal sealed class FakeBattleServices(PlayerDataFixture data, int seed) : IBa
 
     public IGameAnalytics gameAnalytics => data.analytics;
 
-    public void PlaySound(string name, float pitch, bool stopOthers) => calls.Add("sound " + name);
+    public void PlaySound(string name, float pitch, bool stopOthers)
+    {
+        calls.Add("sound " + name);
+        sounds.Add((name, pitch));
+    }
 
     public void SendProgressionEvent(string status, string environment, string stage) => calls.Add($"progression {status} {environment} {stage}");
 

@@ -51,6 +51,7 @@ internal static class BattleViewTemplate
         bossEffect.SetActive(false);
         var bonus = Label("BonusTime", canvas, font, "BONUS TIME", new Vector2(0, 300), new Vector2(900, 200), 110, new Color(255, 220, 90)).Node;
         bonus.SetActive(false);
+        ReorderButtonsTemplate.Build(canvas, art.runtime.GetService<ArtAtlas>(), manager);
         manager.SetDisplays(simulator, camera, wave, speedUp, collect, bossEffect, bonus);
         return root;
     }

@@ -7,16 +7,16 @@ public static class DebugMenuButtons
 
     public static readonly IReadOnlyList<Entry> All =
     [
-        new("Boss Appear", press => press.InBattle(_ => press.NotAvailable())),
-        new("Level Clear", press => press.InBattle(_ => press.NotAvailable())),
+        new("Boss Appear", press => press.InBattle(level => level.DebugBossAppear())),
+        new("Level Clear", press => press.InBattle(level => level.DebugLevelClear())),
         new("Unlock New Level", UnlockNewLevel),
-        new("Create Ball", press => press.InBattle(_ => press.NotAvailable())),
-        new("Create All Chara Ball", press => press.InBattle(_ => press.NotAvailable())),
-        new("Reorder Ball", press => press.InBattle(_ => press.NotAvailable())),
-        new("Skip Turn", press => press.InBattle(_ => press.NotAvailable())),
+        new("Create Ball", press => press.InBattle(level => level.DebugCreateBall())),
+        new("Create All Chara Ball", press => press.InBattle(level => level.DebugCreateAllCharaBall())),
+        new("Reorder Ball", press => press.InBattle(level => level.ReorderBalls())),
+        new("Skip Turn", press => press.InBattle(level => level.DebugSkipTurn())),
         new("Switch Speed: 1x/5x", SwitchSpeed),
         new("Unlock All Chara", UnlockAllChara),
-        new("Add All Piece And Coin", press => press.InOpenView("UICharaListView", _ => press.NotAvailable())),
+        new("Add All Piece And Coin", press => press.InOpenView(nameof(UICharaListView), view => ((UICharaListView)view).DebugAddCoinAndChara())),
     ];
 
     private static void UnlockNewLevel(DebugPress press)

@@ -31,9 +31,6 @@ public sealed class DebugPress(GameRuntime runtime, string name)
             Info("no " + viewTypeName + " is open");
     }
 
-    /// <summary>For the operations of screens that this build does not have yet.</summary>
-    public void NotAvailable() => Warning("not available in this build");
-
     /// <summary>Logs "name: what".</summary>
     public void Info(string what) => runtime.Log.Info(name + ": " + what);
 

@@ -32,11 +32,12 @@ public class DebugAutomationTests
     [Fact]
     public void Debug_presses_the_named_button_in_the_running_battle_whatever_its_case_and_spacing()
     {
-        var run = Run("wait-until level.state=ReadyToShoot 20\ndebug boss   APPEAR\ndebug switch speed: 1x/5x\ndump\n");
+        var run = Run("wait-until level.state=ReadyToShoot 20\ndebug boss   APPEAR\nwait-until level.state=ReadyToShoot 20\ndebug switch speed: 1x/5x\ndump\n");
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains("Boss Appear: not available in this build", run.Output + run.Error);
-        Assert.Equal(5, JsonDocument.Parse(run.Output.Trim().Split('\n')[^1]).RootElement.GetProperty("timeScale").GetDouble());
+        var dump = JsonDocument.Parse(run.Output.Trim().Split('\n')[^1]).RootElement;
+        Assert.Equal(5, dump.GetProperty("timeScale").GetDouble());
+        Assert.Contains(dump.GetProperty("level").GetProperty("enemies").EnumerateArray(), enemy => enemy.GetProperty("boss").GetBoolean());
     }
 
     [Theory]

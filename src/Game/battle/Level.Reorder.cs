@@ -1,0 +1,188 @@
+using System.Collections;
+using System.Globalization;
+using Volkara.Platform.Runtime.Routines;
+
+public partial class Level
+{
+    private const int ReorderCooldownTurns = 10;
+    private const int SortShineRosterSize = 20;
+    private const int SortButtonAfterWave = 7;
+
+    /// <summary>A reorder asked for while the turn close runs; it starts as soon as aiming could.</summary>
+    private bool _reorderPending;
+
+    private bool _reorderRunning;
+
+    public bool isReorderPending => _reorderPending;
+
+    private long reorderEventValue => _gameData.waveCount + 100L * levelNumber;
+
+    /// <summary>Gives the reorder buttons their actions and the look the player's history asks for.</summary>
+    private void InitReorderButtons()
+    {
+        var manager = _gameManager;
+        void RewardedReorder()
+        {
+            services.SendAnalyticsEvent("reward_reorder", reorderEventValue);
+            ReorderBalls();
+        }
+        if (AbTests.NewReorderBtn)
+        {
+            manager.reorderRewardButton?.Node.SetActive(false);
+            manager.reorderButtonFirstTime?.Node.SetActive(false);
+            var sort = manager.sortBallRewardButton;
+            if (sort == null)
+                return;
+            sort.Init(RewardedReorder, null);
+            if (userData.hasUsedReorder)
+                sort.SetUseReward();
+            else
+                sort.SetFirstUse(() =>
+                {
+                    services.SendAnalyticsEvent("first_reorder", reorderEventValue);
+                    ReorderBalls();
+                });
+            sort.SetTsuyaAnimation(false);
+            return;
+        }
+        manager.reorderRewardButton?.Init(RewardedReorder, null);
+        manager.sortBallRewardButton?.Node.SetActive(false);
+        if (!userData.hasUsedReorder && _gameData.waveCount >= FirstShowReorderButtonWave)
+            manager.reorderButtonFirstTime?.SetAnimation(AbTests.UseReorderBtn);
+    }
+
+    /// <summary>Which reorder button the wave and the player's history call for.</summary>
+    private void ShowReorderButtons()
+    {
+        var used = userData.hasUsedReorder;
+        var wave = _gameData.waveCount;
+        var manager = _gameManager;
+        if (AbTests.NewReorderBtn)
+        {
+            manager.sortBallRewardButton?.Node.SetActive(used ? wave > SortButtonAfterWave : wave >= FirstShowReorderButtonWave);
+            return;
+        }
+        manager.reorderRewardButton?.Node.SetActive(AbTests.UseReorderBtn && used);
+        manager.reorderButtonFirstTime?.Node.SetActive(AbTests.UseReorderBtn && !used && wave >= FirstShowReorderButtonWave);
+    }
+
+    /// <summary>No reorder while balls are in flight.</summary>
+    private void DisableReorderButtons()
+    {
+        var manager = _gameManager;
+        manager.reorderRewardButton?.SetButtonEnable(false);
+        manager.reorderButtonFirstTime?.SetButtonEnable(false);
+        manager.sortBallRewardButton?.SetButtonEnable(false);
+        manager.reorderButtonFirstTime?.SetAnimation(false);
+        manager.sortBallRewardButton?.SetTsuyaAnimation(false);
+    }
+
+    private void EnableReorderButtons()
+    {
+        var manager = _gameManager;
+        if (AbTests.NewReorderBtn)
+        {
+            manager.sortBallRewardButton?.SetButtonEnable(true);
+            manager.sortBallRewardButton?.SetTsuyaAnimation(_ballShootList.Count >= SortShineRosterSize);
+            return;
+        }
+        if (!userData.hasUsedReorder && _gameData.waveCount >= FirstShowReorderButtonWave && manager.reorderButtonFirstTime != null)
+        {
+            manager.reorderButtonFirstTime.Node.SetActive(AbTests.UseReorderBtn);
+            manager.reorderButtonFirstTime.SetAnimation(true);
+        }
+        manager.reorderRewardButton?.SetButtonEnable(true);
+        manager.reorderButtonFirstTime?.SetButtonEnable(true);
+    }
+
+    /// <summary>
+    /// Sorts the roster by kind and level so that everything that can merge does, then runs the merge pass.
+    /// Only from aiming: asked for during the turn close it waits for aiming, during a volley or after the
+    /// end it is refused, and a second request while one is under way is ignored.
+    /// </summary>
+    public void ReorderBalls()
+    {
+        if (_reorderPending || _reorderRunning)
+        {
+            Runtime.Log.Warning("Reorder ignored: one is already under way");
+            return;
+        }
+        if (_state is not (State.ReadyToShoot or State.Merge or State.EnemyMove or State.Prepare))
+        {
+            Runtime.Log.Warning("Reorder refused while the level is in state " + _state);
+            return;
+        }
+        _gameData.reorderRestTurn = ReorderCooldownTurns;
+        userData.hasUsedReorder = true;
+        userData.Save();
+        var manager = _gameManager;
+        if (AbTests.NewReorderBtn)
+        {
+            manager.sortBallRewardButton?.SetUseReward();
+            manager.sortBallRewardButton?.SetButtonEnable(false);
+            manager.sortBallRewardButton?.SetTsuyaAnimation(false);
+        }
+        else
+        {
+            manager.reorderButtonFirstTime?.SetAnimation(false);
+            manager.reorderButtonFirstTime?.Node.SetActive(false);
+            manager.reorderRewardButton?.Node.SetActive(AbTests.UseReorderBtn);
+            manager.reorderRewardButton?.SetButtonEnable(false);
+        }
+        SetUi();
+        if (_state == State.ReadyToShoot)
+            StartReorder();
+        else
+            _reorderPending = true;
+    }
+
+    /// <summary>Aiming begins, unless a reorder was waiting for this moment: then the reorder runs first.</summary>
+    private void BecomeReadyToShoot()
+    {
+        if (_state == State.Complete)
+            return;
+        if (!_reorderPending)
+        {
+            SetState(State.ReadyToShoot);
+            return;
+        }
+        _reorderPending = false;
+        StartReorder();
+    }
+
+    private void StartReorder()
+    {
+        _reorderRunning = true;
+        SetState(State.Merge);
+        StartRoutine(CoReorderBalls());
+    }
+
+    private IEnumerator CoReorderBalls()
+    {
+        var sorted = _ballShootList.Order().ToList();
+        _ballShootList.Clear();
+        _ballShootList.AddRange(sorted);
+        for (var i = 0; i < _ballShootList.Count; i++)
+            _ballShootList[i].MoveToPipePosition(i);
+        yield return new WaitForSeconds(0.5f);
+        if (_state != State.Complete)
+            yield return CoMergeBallsInternal();
+        if (_state == State.Complete)
+        {
+            _reorderRunning = false;
+            yield break;
+        }
+        var highest = new SortedDictionary<int, int>();
+        foreach (var ball in _ballShootList)
+            highest[ball.charaId] = Math.Max(highest.GetValueOrDefault(ball.charaId), ball.mergeLevel);
+        SaveData();
+        yield return new WaitForSeconds(0.2f);
+        _reorderRunning = false;
+        if (_state == State.Complete)
+            yield break;
+        SetState(State.ReadyToShoot);
+        var parameters = highest.Select(entry => KeyValuePair.Create(entry.Key.ToString(CultureInfo.InvariantCulture), entry.Value.ToString(CultureInfo.InvariantCulture))).ToList();
+        parameters.Add(KeyValuePair.Create("Wave", _gameData.waveCount.ToString(CultureInfo.InvariantCulture)));
+        services.gameAnalytics.SendCustomEvent("Reorder Balls", parameters);
+    }
+}
