@@ -33,6 +33,8 @@ public static class BattleResources
         foreach (var kind in Volkara.Platform.Rendering.Art.ArtNames.BossKinds)
             resources.RegisterTemplate(UnitTemplates.BossName(kind), () => UnitTemplates.Boss(art, kind));
         resources.RegisterTemplate(UnitTemplates.BulletName, () => UnitTemplates.Bullet(art));
+        resources.RegisterTemplate(DamageNumbers.TemplateName, () => DamageNumbers.Build());
+        resources.RegisterTemplate(CageTemplate.Name, () => CageTemplate.Build(art));
         resources.RegisterTemplate(DeadEffectName, () => EffectPresets.HitBurst(new Color(255, 226, 140), 1.3f));
     }
 }
