@@ -6,22 +6,45 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.Tweening;
 
 /// <summary>
-/// The numbers that pop where hits land. A volley of many balls shows dozens per second, so the numbers are
-/// made once from their template and reused, each with its own callbacks, and the texts of recent values are kept.
+/// The numbers that pop where hits land. A volley of a hundred balls lands a dozen hits a frame, so the numbers
+/// are made once from their template and reused, each with its own callbacks, and the texts of recent values are
+/// kept. At most <see cref="MaxNumbers"/> exist: beyond that the oldest one still showing starts again at the new
+/// hit, which in such a storm no one can tell from a number that had ended.
 /// </summary>
 internal sealed class DamageNumbers(Node root, GameRuntime runtime, string template)
 {
     public const string TemplateName = "DamageNumber";
+    public const int MaxNumbers = 240;
     private const int CachedTexts = 512;
 
     private readonly Stack<Entry> _idle = new();
+    private readonly Queue<(Entry Entry, int Play)> _shown = new();
+    private int _created;
     private readonly Dictionary<int, string> _texts = new();
 
     public void Show(Vector3 position, int damage, Color color, bool bigText)
     {
-        var entry = _idle.Count > 0 ? _idle.Pop() : new Entry(this, runtime.Tweens(), Create());
+        var entry = Next();
         entry.Play(position, Text(damage), color, bigText);
+        _shown.Enqueue((entry, entry.play));
     }
+
+    private Entry Next()
+    {
+        // Entries that ended (or were taken again) since they were queued are stale; the first current one is the oldest showing.
+        while (_shown.Count > 0 && !IsCurrent(_shown.Peek()))
+            _shown.Dequeue();
+        if (_idle.Count > 0)
+            return _idle.Pop();
+        if (_created < MaxNumbers)
+        {
+            _created += 1;
+            return new Entry(this, runtime.Tweens(), Create());
+        }
+        return _shown.Dequeue().Entry;
+    }
+
+    private static bool IsCurrent((Entry Entry, int Play) shown) => shown.Entry.showing && shown.Entry.play == shown.Play;
 
     private TextRenderer Create()
     {
@@ -62,6 +85,11 @@ internal sealed class DamageNumbers(Node root, GameRuntime runtime, string templ
         private readonly Action<float> _setAlpha;
         private readonly Action _finish;
         private readonly TweenManager _tweens;
+        private Sequence _sequence;
+
+        public int play { get; private set; }
+
+        public bool showing => _node.ActiveSelf;
 
         public Entry(DamageNumbers owner, TweenManager tweens, TextRenderer text)
         {
@@ -78,19 +106,21 @@ internal sealed class DamageNumbers(Node root, GameRuntime runtime, string templ
         /// </summary>
         public void Play(Vector3 position, string text, Color color, bool big)
         {
+            _sequence.Kill();
+            play += 1;
             _node.SetActive(true);
             _node.Position = position;
             _node.LocalScale = _scale + new Vector3(big ? 2f : 1f);
             _text.Text = text;
             _text.Color = new Color(color, 1f);
-            var sequence = _tweens.Sequence()
+            _sequence = _tweens.Sequence()
                 .Append(_node.TweenPositionY(position.Y + (big ? 1.2f : 0.65f), 0.6f).SetEase(Ease.OutSine))
                 .Join(_node.TweenScale(_scale, 0.4f).SetEase(Ease.OutBack));
             if (!big)
             {
-                sequence.Join(_tweens.To(_getAlpha, _setAlpha, 0f, 0.7f).SetEase(Ease.InCubic)).AppendInterval(1f);
+                _sequence.Join(_tweens.To(_getAlpha, _setAlpha, 0f, 0.7f).SetEase(Ease.InCubic)).AppendInterval(1f);
             }
-            sequence.SetLink(_node).OnComplete(_finish);
+            _sequence.SetLink(_node).OnComplete(_finish);
         }
 
         private void Finish()
