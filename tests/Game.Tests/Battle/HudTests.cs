@@ -172,4 +172,40 @@ public class HudTests
         battle.RunSeconds(2.7f);
         Assert.False(shooter.reviveLightShown);
     }
+
+    [Fact]
+    public void The_boss_warning_plays_each_time_it_is_restarted_and_is_gone_within_the_entry_time()
+    {
+        using var battle = Ready();
+        var warning = battle.runtime.Root.GetComponentInChildren<BossAppearEffect>(includeInactive: true)!;
+
+        for (var i = 0; i < 2; i++)
+        {
+            battle.manager.RestartBossAppearEffect();
+            battle.RunSeconds(0.5f);
+            Assert.True(warning.Node.ActiveSelf);
+            battle.RunSeconds(1.7f);
+            Assert.False(warning.Node.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_freed_ball_waits_for_its_cage_which_then_goes_and_the_character_is_introduced()
+    {
+        using var battle = Ready();
+        var level = battle.level;
+        var enemy = level.enemies[0];
+        enemy.Init(level, true, 5, 10, false);
+        var balls = level.ballAttackingList.Count;
+
+        enemy.Damage(1_000_000, CharaBall.Type.Normal, 0, false, false);
+        battle.Run(1);
+
+        Node Cage() => level.parts.enemyRoot.Children.FirstOrDefault(node => node.Name.StartsWith(CageTemplate.Name, StringComparison.Ordinal))!;
+        Assert.NotNull(Cage());
+        Assert.Equal(balls + 1, level.ballAttackingList.Count);
+        Assert.True(battle.manager.charaDescriptionPanel!.isShowing);
+        battle.RunSeconds(1.05f);
+        Assert.Null(Cage());
+    }
 }

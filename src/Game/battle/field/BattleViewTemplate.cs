@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Quickframe;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
-using Volkara.Platform.Rendering.Text;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
