@@ -27,8 +27,6 @@ public sealed class CharaDescriptionPanel : Component
 
     public bool isShowing => _showPanelCoroutine is { IsRunning: true };
 
-    public int waitingCount => _charaQueue.Count;
-
     public float anchoredY => _panel.RectTransform.AnchoredPosition.Y;
 
     public float hiddenY => _panelSizeY;

@@ -5,12 +5,11 @@ using Volkara.Platform.Tweening;
 /// <summary>A gentle breathing of a HUD element while it is shown, to draw the eye to it.</summary>
 public sealed class HudPulse : Component
 {
+    private const float Swell = 1.08f;
+    private const float HalfBreath = 0.5f;
+
     private Vector3 _scale = Vector3.One;
     private Tween _loop;
-
-    public float amount { get; set; } = 0.08f;
-
-    public float period { get; set; } = 0.5f;
 
     protected override void Awake() => _scale = Node.LocalScale;
 
@@ -18,7 +17,7 @@ public sealed class HudPulse : Component
     {
         _loop.Kill();
         Node.LocalScale = _scale;
-        _loop = Node.TweenScale(_scale * (1f + amount), period).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(TweenUpdate.Real);
+        _loop = Node.TweenScale(_scale * Swell, HalfBreath).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(TweenUpdate.Real);
     }
 
     protected override void OnDisable()
