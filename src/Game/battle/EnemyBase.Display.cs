@@ -42,7 +42,7 @@ public partial class EnemyBase
         if (_waveDamageText == null)
             return;
         var text = _waveDamageText;
-        _waveDamageFade.Kill();
+        _waveDamageFade.Kill(complete: true);
         _waveDamageFade = Runtime.Tweens().To(() => text.Color.A / 255f, alpha => text.Color = new Color(text.Color, alpha), 0f, 0.8f)
             .SetLink(Node)
             .OnComplete(() =>
