@@ -35,6 +35,8 @@ public static class BattleResources
             resources.RegisterTemplate(UnitTemplates.BossName(kind), () => UnitTemplates.Boss(art, kind));
         resources.RegisterTemplate(UnitTemplates.BulletName, () => UnitTemplates.Bullet(art));
         GetRewardedCharaBallView.RegisterScene(runtime);
+        resources.RegisterTemplate(DamageNumbers.TemplateName, () => DamageNumbers.Build());
+        resources.RegisterTemplate(CageTemplate.Name, () => CageTemplate.Build(art));
         resources.RegisterTemplate(DeadEffectName, () => EffectPresets.HitBurst(new Color(255, 226, 140), 1.3f));
         UIReviveView.RegisterScene(runtime);
     }

@@ -6,23 +6,73 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.Tweening;
 
 /// <summary>
-/// The numbers that rise and fade where hits land. A volley of many balls shows dozens per second, so the
-/// numbers are kept and reused instead of made and destroyed, and each keeps its callbacks.
+/// The numbers that pop where hits land. A volley of a hundred balls lands a dozen hits a frame, so the numbers
+/// are made once from their template and reused, each with its own callbacks, and the texts of recent values are
+/// kept. At most <see cref="MaxNumbers"/> exist: beyond that the oldest one still showing starts again at the new
+/// hit, which in such a storm no one can tell from a number that had ended.
 /// </summary>
-internal sealed class DamageNumbers(Node root, GameRuntime runtime)
+internal sealed class DamageNumbers(Node root, GameRuntime runtime, string template)
 {
-    private const float Rise = 0.5f;
-    private const float RiseDuration = 0.6f;
-    private const float FadeDelay = 0.35f;
-    private const float FadeDuration = 0.3f;
-    private static readonly Color Outline = new(40, 20, 30);
+    public const string TemplateName = "DamageNumber";
+    public const int MaxNumbers = 240;
+    private const int CachedTexts = 512;
 
     private readonly Stack<Entry> _idle = new();
+    private readonly Queue<(Entry Entry, int Play)> _shown = new();
+    private int _created;
+    private readonly Dictionary<int, string> _texts = new();
 
     public void Show(Vector3 position, int damage, Color color, bool bigText)
     {
-        var entry = _idle.Count > 0 ? _idle.Pop() : new Entry(this, root, runtime);
-        entry.Play(position + new Vector3(0, 0.2f, 0), damage.ToString(CultureInfo.InvariantCulture), color, bigText ? 0.6f : 0.32f);
+        var entry = Next();
+        entry.Play(position, Text(damage), color, bigText);
+        _shown.Enqueue((entry, entry.play));
+    }
+
+    private Entry Next()
+    {
+        // Entries that ended (or were taken again) since they were queued are stale; the first current one is the oldest showing.
+        while (_shown.Count > 0 && !IsCurrent(_shown.Peek()))
+            _shown.Dequeue();
+        if (_idle.Count > 0)
+            return _idle.Pop();
+        if (_created < MaxNumbers)
+        {
+            _created += 1;
+            return new Entry(this, runtime.Tweens(), Create());
+        }
+        return _shown.Dequeue().Entry;
+    }
+
+    private static bool IsCurrent((Entry Entry, int Play) shown) => shown.Entry.showing && shown.Entry.play == shown.Play;
+
+    private TextRenderer Create()
+    {
+        var node = runtime.Instantiate(template, root) ?? Build(root);
+        return node.GetComponent<TextRenderer>() ?? node.AddComponent<TextRenderer>();
+    }
+
+    /// <summary>The number's template: an outlined white text on top of the field.</summary>
+    public static Node Build(Node? parent = null)
+    {
+        var node = new Node(TemplateName, parent);
+        var text = node.AddComponent<TextRenderer>();
+        text.FontSize = 0.3f;
+        text.Alignment = TextAlignment.Center;
+        text.Effects = TextEffects.Outline(new Color(40, 20, 30), 4f);
+        text.SortingLayerName = SortingLayers.Top;
+        text.SortingOrder = 20;
+        return node;
+    }
+
+    /// <summary>Hits repeat the same few attack values, so their texts are kept instead of formatted each time.</summary>
+    private string Text(int damage)
+    {
+        if (_texts.TryGetValue(damage, out var text))
+            return text;
+        if (_texts.Count >= CachedTexts)
+            _texts.Clear();
+        return _texts[damage] = damage.ToString(CultureInfo.InvariantCulture);
     }
 
     private sealed class Entry
@@ -30,33 +80,47 @@ internal sealed class DamageNumbers(Node root, GameRuntime runtime)
         private readonly DamageNumbers _owner;
         private readonly Node _node;
         private readonly TextRenderer _text;
-        private readonly Func<Color> _getColor;
-        private readonly Action<Color> _setColor;
+        private readonly Vector3 _scale;
+        private readonly Func<float> _getAlpha;
+        private readonly Action<float> _setAlpha;
         private readonly Action _finish;
         private readonly TweenManager _tweens;
+        private Sequence _sequence;
 
-        public Entry(DamageNumbers owner, Node root, GameRuntime runtime)
+        public int play { get; private set; }
+
+        public bool showing => _node.ActiveSelf;
+
+        public Entry(DamageNumbers owner, TweenManager tweens, TextRenderer text)
         {
-            (_owner, _tweens) = (owner, runtime.Tweens());
-            _node = new Node("DamageNumber", root);
-            _text = _node.AddComponent<TextRenderer>();
-            _text.Alignment = TextAlignment.Center;
-            _text.Effects = TextEffects.Outline(Outline, 0.14f);
-            _text.SortingLayerName = SortingLayers.Top;
-            _getColor = () => _text.Color;
-            _setColor = value => _text.Color = value;
+            (_owner, _tweens, _text, _node) = (owner, tweens, text, text.Node);
+            _scale = _node.LocalScale;
+            _getAlpha = () => _text.Color.A / 255f;
+            _setAlpha = value => _text.Color = new Color(_text.Color, value);
             _finish = Finish;
         }
 
-        public void Play(Vector3 position, string text, Color color, float size)
+        /// <summary>
+        /// Rises while it pops from a larger size. A big number (the bounce skill's bullet) rises further and is
+        /// gone after 0.6 s; a small one fades out over 0.7 s and is kept a second longer.
+        /// </summary>
+        public void Play(Vector3 position, string text, Color color, bool big)
         {
+            _sequence.Kill();
+            play += 1;
             _node.SetActive(true);
             _node.Position = position;
+            _node.LocalScale = _scale + new Vector3(big ? 2f : 1f);
             _text.Text = text;
-            _text.FontSize = size;
-            _text.Color = color;
-            _node.TweenPositionY(position.Y + Rise, RiseDuration).SetEase(Ease.OutQuad).SetLink(_node);
-            _tweens.To(_getColor, _setColor, Color.Transparent, FadeDuration).SetDelay(FadeDelay).SetLink(_node).OnComplete(_finish);
+            _text.Color = new Color(color, 1f);
+            _sequence = _tweens.Sequence()
+                .Append(_node.TweenPositionY(position.Y + (big ? 1.2f : 0.65f), 0.6f).SetEase(Ease.OutSine))
+                .Join(_node.TweenScale(_scale, 0.4f).SetEase(Ease.OutBack));
+            if (!big)
+            {
+                _sequence.Join(_tweens.To(_getAlpha, _setAlpha, 0f, 0.7f).SetEase(Ease.InCubic)).AppendInterval(1f);
+            }
+            _sequence.SetLink(_node).OnComplete(_finish);
         }
 
         private void Finish()

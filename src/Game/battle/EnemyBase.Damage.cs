@@ -77,6 +77,7 @@ public partial class EnemyBase
             if (Node.GetComponent<Collider2D>() is { } collider)
                 collider.Enabled = false;
             _hpText?.Node.SetActive(false);
+            _hpSlider?.Node.SetActive(false);
             Node.TweenScale(2f, 0.5f).SetLink(Node).OnComplete(() => Runtime.Destroy(Node));
             if (_frameSprite != null)
             {
@@ -132,8 +133,6 @@ public partial class EnemyBase
             Runtime.Tweens().DelayedCall(0.5f, () => flames.SetActive(false), realTime: true).SetLink(Node);
         _fireLevel = -1;
     }
-
-    public void WaveDamageFinish() => waveDamage = 0;
 
     public void CheckReadyToAttack()
     {

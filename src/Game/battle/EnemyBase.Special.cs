@@ -6,16 +6,15 @@ public partial class EnemyBase
     public void SetRainbow()
     {
         isRainbow = true;
-        if (_frameSprite == null)
-            return;
-        var frame = _frameSprite;
         var settings = _level.gameSettings;
-        var phase = 0f;
-        Runtime.Tweens().To(() => phase, value =>
+        if (_frameSprite != null)
+            LoopColour(_frameSprite, settings.rainbowGradient, settings.rainbowDuration);
+        if (_backRainbowEffect != null)
         {
-            phase = value;
-            frame.Color = settings.rainbowGradient.Evaluate(value).ToColor();
-        }, 1f, settings.rainbowDuration).SetEase(Ease.Linear).SetLoops(-1).SetLink(Node);
+            LoopColour(_backRainbowEffect, settings.rainbowEffectGradient, settings.rainbowEffectDuration);
+            _backRainbowEffect.Node.SetActive(true);
+        }
+        _charaRainbowEffect?.SetActive(true);
     }
 
     /// <summary>Makes this the boss; a saved run's hit points (above 0) replace the current ones, the maximum stays.</summary>
@@ -26,6 +25,7 @@ public partial class EnemyBase
         _bulletAttack = (int)Math.Floor(_bulletAttack * attackRatio);
         // Set either way: a boss shows its hit points unabbreviated.
         currentHp = savedHp > 0 ? savedHp : currentHp;
+        _hpSlider?.ShowTrail(_level.useBounceSkill);
         if (_level.useBounceSkill)
             WaveDamageFinish();
     }

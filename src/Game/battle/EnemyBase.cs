@@ -78,15 +78,18 @@ public partial class EnemyBase : Component, ICollisionEnter2D
         set
         {
             _currentHp = value;
-            if (_hpText != null)
-                _hpText.Text = HpText(value, isBoss);
+            ShowHp(value);
         }
     }
 
     public int waveDamage
     {
         get => _waveDamage;
-        set => _waveDamage = value;
+        set
+        {
+            _waveDamage = value;
+            ShowWaveDamage(value);
+        }
     }
 
     /// <summary>Hit points as the enemy shows them: in thousands with one optional decimal from 10000 on, except on a boss.</summary>

@@ -17,7 +17,7 @@ public sealed class GameManager : Quickframe.Manager
     private Node? _speedUpIcon;
     private RectTransform? _collectButton;
     private Node? _bossAppearEffect;
-    private Node? _bonusTimeUi;
+    private BonusTimeUi? _bonusTimeUi;
     private Tween _collectSlide;
 
     public ReorderButton? reorderRewardButton;
@@ -36,10 +36,14 @@ public sealed class GameManager : Quickframe.Manager
 
     public bool speedUpShown => _speedUpIcon?.ActiveSelf == true;
 
-    public void SetDisplays(PhysicsSimulator2D simulator, Camera2D camera, Label waveCount, Node speedUpIcon, RectTransform collectButton, Node bossAppearEffect, Node bonusTimeUi)
+    public BonusTimeUi? bonusTimeUi => _bonusTimeUi;
+
+    public CharaDescriptionPanel? charaDescriptionPanel { get; private set; }
+
+    public void SetDisplays(PhysicsSimulator2D simulator, Camera2D camera, BattleHud hud)
     {
-        (_physicsSimulator, _camera, _waveCount, _speedUpIcon, _collectButton, _bossAppearEffect, _bonusTimeUi) =
-            (simulator, camera, waveCount, speedUpIcon, collectButton, bossAppearEffect, bonusTimeUi);
+        (_physicsSimulator, _camera, _waveCount, _speedUpIcon, _collectButton, _bossAppearEffect, _bonusTimeUi, charaDescriptionPanel) =
+            (simulator, camera, hud.waveCount, hud.speedUpIcon, hud.collectButton, hud.bossAppearEffect, hud.bonusTimeUi, hud.charaDescriptionPanel);
     }
 
     private bool _placedByHand;
@@ -115,14 +119,5 @@ public sealed class GameManager : Quickframe.Manager
     {
         _bossAppearEffect?.SetActive(false);
         _bossAppearEffect?.SetActive(true);
-    }
-
-    public void ShowBonusTime()
-    {
-        if (_bonusTimeUi == null)
-            return;
-        var banner = _bonusTimeUi;
-        banner.SetActive(true);
-        Runtime.Tweens().DelayedCall(2f, () => banner.SetActive(false)).SetLink(Node);
     }
 }

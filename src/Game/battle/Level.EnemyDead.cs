@@ -5,7 +5,6 @@ public partial class Level
 {
     private const int GoldCageBallsMin = 3;
     private const int GoldCageBallsMaxExclusive = 6;
-    private const float CageAnimationDuration = 0.9f;
 
     public void EnemyDead(EnemyBase enemy)
     {
@@ -47,6 +46,7 @@ public partial class Level
         var charas = userData.currentCharas;
         if (charas.Length == 0)
             return;
+        var cageDuration = ShowCage(enemy.Node.Position, normal);
         for (var i = 0; i < count; i++)
         {
             var mergeLevel = enemy.isBonus && random.Range(0, 100) < 30 ? 2 : 1;
@@ -58,7 +58,8 @@ public partial class Level
                 continue;
             _ballAttackingList.Add(ball);
             _waitBallCount += 1;
-            ball.Get(gameSettings.shotForce * 0.8f, i, CageAnimationDuration);
+            ball.Get(gameSettings.shotForce * 0.8f, i, cageDuration);
+            IntroduceFreedBall(ball);
         }
     }
 }

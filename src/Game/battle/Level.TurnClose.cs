@@ -35,7 +35,7 @@ public partial class Level
             _canEnterBonusTime = false;
             _gameData.bonusWaveCount = BonusWaves;
             SaveData();
-            _gameManager.ShowBonusTime();
+            _gameManager.bonusTimeUi?.Show();
             yield return new WaitForSeconds(2f);
             Runtime.Tweens().DelayedCall(_enemyMoveDuration * 0.4f, () =>
             {

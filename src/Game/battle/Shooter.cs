@@ -9,14 +9,12 @@ using Volkara.Platform.Tweening;
 public sealed class Shooter : Component
 {
     private TextRenderer? _hpText;
-    private SpriteRenderer? _hpFill;
-    private Vector3 _hpFillScale = Vector3.One;
+    private FieldGauge? _hpSlider;
+    private SpriteRenderer? _reviveLight;
+    private Sequence _reviveSequence;
     private int _maxHp = 100;
     private int _currentHp;
     private Color _hpTextColor = Color.White;
-    private SpriteRenderer? _reviveLight;
-    private Vector3 _reviveLightScale = Vector3.One;
-    private Sequence _reviveSequence;
 
     public Node initPos { get; private set; } = null!;
 
@@ -34,29 +32,22 @@ public sealed class Shooter : Component
             _currentHp = value;
             if (_hpText != null)
                 _hpText.Text = value.ToString(CultureInfo.InvariantCulture);
-            if (_hpFill != null)
-                _hpFill.Node.LocalScale = new Vector3(_hpFillScale.X * Math.Clamp(_maxHp > 0 ? (float)value / _maxHp : 0f, 0f, 1f), _hpFillScale.Y, 1);
+            _hpSlider?.SetValue(_maxHp > 0 ? (float)value / _maxHp : 0f);
         }
     }
 
-    public void SetParts(Node launchPoint, Node model, TextRenderer? hpText, SpriteRenderer? hpFill)
+    public void SetParts(Node launchPoint, Node model, TextRenderer? hpText, FieldGauge? hpSlider, SpriteRenderer? reviveLight)
     {
-        (initPos, modelRoot, _hpText, _hpFill) = (launchPoint, model, hpText, hpFill);
-        if (hpFill != null)
-            _hpFillScale = hpFill.Node.LocalScale;
+        (initPos, modelRoot, _hpText, _hpSlider, _reviveLight) = (launchPoint, model, hpText, hpSlider, reviveLight);
         if (hpText != null)
             _hpTextColor = hpText.Color;
     }
 
-    /// <summary>The glow a revive shows over the castle; hidden until then.</summary>
-    public void SetReviveLight(SpriteRenderer light)
+    protected override void Awake()
     {
-        _reviveLight = light;
-        _reviveLightScale = light.Node.LocalScale;
-        light.Node.SetActive(false);
+        currentHp = _maxHp;
+        _reviveLight?.Node.SetActive(false);
     }
-
-    protected override void Awake() => currentHp = _maxHp;
 
     public void Init(int hp, int maxHp)
     {
@@ -87,24 +78,25 @@ public sealed class Shooter : Component
         currentHp = 0;
     }
 
-    /// <summary>Full hit points, and the glow opens over the castle (its growth stands in for the fill), stays 2 s and fades.</summary>
+    /// <summary>Back to full hit points, with a glow that fills once round the launcher, stays a while and fades.</summary>
     public void Revive()
     {
         currentHp = _maxHp;
         if (_reviveLight == null)
             return;
         var light = _reviveLight;
-        var node = light.Node;
-        if (_reviveSequence.IsActive)
-            _reviveSequence.Kill();
+        _reviveSequence.Kill();
         light.Color = new Color(light.Color, 1f);
-        node.LocalScale = Vector3.Zero;
-        node.SetActive(true);
-        _reviveSequence = Runtime.Tweens().Sequence()
-            .Append(node.TweenScale(_reviveLightScale, 0.5f))
+        light.FillAmount = 0f;
+        light.Node.SetActive(true);
+        var tweens = Runtime.Tweens();
+        _reviveSequence = tweens.Sequence()
+            .Append(tweens.To(() => light.FillAmount, value => light.FillAmount = value, 1f, 0.5f))
             .AppendInterval(2f)
-            .Append(Runtime.Tweens().To(() => light.Color.A / 255f, alpha => light.Color = new Color(light.Color, alpha), 0f, 0.3f))
-            .AppendCallback(() => node.SetActive(false))
+            .Append(tweens.To(() => light.Color.A / 255f, alpha => light.Color = new Color(light.Color, alpha), 0f, 0.3f))
+            .AppendCallback(() => light.Node.SetActive(false))
             .SetLink(Node);
     }
+
+    public bool reviveLightShown => _reviveLight?.Node.ActiveSelf == true;
 }

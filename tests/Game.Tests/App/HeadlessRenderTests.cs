@@ -3,12 +3,7 @@ using Volkara.Game.Tests.Data.Profile;
 
 namespace Volkara.Game.Tests.App;
 
-/// <summary>
-/// The in-process runs that draw, on the offscreen driver. They share this class so they run one after
-/// another (a process holds one graphics device at a time), and a game run resets the game's class-level
-/// state, so they must not overlap the tests that use it.
-/// </summary>
-[Collection(StaticStateCollection.Name)]
+/// <summary>The runs that draw, on the offscreen driver, each in a process of its own.</summary>
 public class HeadlessRenderTests
 {
     [Fact]
@@ -17,7 +12,7 @@ public class HeadlessRenderTests
         using var data = new TempDataDir();
         var shot = Path.Combine(data.Path, "shots", "first.png");
 
-        var run = CommandRun.OfRaw($"wait 0.5\nscreenshot {shot}\nquit\n", "--headless", "--script", "-", "--data-dir", data.Path);
+        var run = CommandRun.InChildProcess($"wait 0.5\nscreenshot {shot}\nquit\n", "--headless", "--script", "-", "--data-dir", data.Path);
 
         Assert.Equal(0, run.ExitCode);
         var png = File.ReadAllBytes(shot);
@@ -30,7 +25,7 @@ public class HeadlessRenderTests
         using var data = new TempDataDir();
         var shot = Path.Combine(data.Path, "showcase.png");
 
-        var run = CommandRun.OfRaw(
+        var run = CommandRun.InChildProcess(
             $"wait 1\nclick PlayButton\nclick ShopButton\nwait-until showcase.clicks=2 2\nscreenshot {shot}\nquit\n",
             "--headless", "--showcase", "--script", "-", "--data-dir", data.Path);
 

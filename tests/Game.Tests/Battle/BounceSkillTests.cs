@@ -5,7 +5,7 @@ namespace Volkara.Game.Tests.Battle;
 [Collection(BattleCollection.Name)]
 public class BounceSkillTests
 {
-    private static BattleFixture WithBoss()
+    internal static BattleFixture WithBoss()
     {
         var battle = new BattleFixture(arrange: services =>
         {

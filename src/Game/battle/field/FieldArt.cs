@@ -29,7 +29,7 @@ internal sealed class FieldArt(GameRuntime runtime)
         text.FontSize = size;
         text.Color = color;
         text.Alignment = TextAlignment.Center;
-        text.Effects = TextEffects.Outline(new Color(30, 20, 40), 0.12f);
+        text.Effects = TextEffects.Outline(new Color(30, 20, 40), 3f);
         text.SortingLayerName = layer;
         text.SortingOrder = order;
         return text;

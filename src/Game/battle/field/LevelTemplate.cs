@@ -123,15 +123,8 @@ internal static class LevelTemplate
         var model = new Node("Model", node);
         art.Sprite(model, "Barrel", ArtNames.LauncherBarrel, new Vector2(0, -0.1f), new Vector2(0.45f, 0.9f), SortingLayers.Unit, 11);
         var launchPoint = new Node("InitPos", root) { LocalPosition = LaunchPoint };
-        var hpBack = art.Sprite(node, "HpBack", ArtNames.FxWhiteSquare, new Vector2(0, 1.05f), new Vector2(2.2f, 0.24f), SortingLayers.Top, 0);
-        hpBack.Color = new Color(40, 20, 30, 220);
-        var fill = art.Sprite(node, "HpFill", ArtNames.FxWhiteSquare, new Vector2(0, 1.05f), new Vector2(2.1f, 0.16f), SortingLayers.Top, 1);
-        fill.Color = new Color(90, 230, 110);
-        var hpText = art.Text(node, "HpText", new Vector2(0, 0.98f), 0.3f, Color.White, SortingLayers.Top, 2);
-        shooter.SetParts(launchPoint, model, hpText, fill);
-        var reviveLight = art.Sprite(node, "ReviveLight", ArtNames.FxGlowDot, new Vector2(0, 0.3f), new Vector2(5.5f, 3.6f), SortingLayers.Top, 3);
-        reviveLight.Color = new Color(255, 236, 150);
-        shooter.SetReviveLight(reviveLight);
+        var (hpText, hpSlider) = UnitDisplays.CastleBar(art, node);
+        shooter.SetParts(launchPoint, model, hpText, hpSlider, UnitDisplays.ReviveLight(art, node));
         return shooter;
     }
 }

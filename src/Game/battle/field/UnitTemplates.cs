@@ -60,7 +60,7 @@ internal static class UnitTemplates
     public static Node Enemy(FieldArt art, string kind, int index)
     {
         var sprite = ArtNames.Enemy(kind);
-        var node = Unit(art, kind, sprite, EnemyScale, 0.5f);
+        var node = Unit(art, kind, sprite, EnemyScale, 0.5f, boss: false);
         var enemy = node.GetComponent<EnemyBase>()!;
         enemy._maxHp = 10;
         enemy._attack = 10 + index * 2;
@@ -75,7 +75,7 @@ internal static class UnitTemplates
 
     public static Node Boss(FieldArt art, string kind)
     {
-        var node = Unit(art, kind, ArtNames.Boss(kind), BossScale, 0.5f);
+        var node = Unit(art, kind, ArtNames.Boss(kind), BossScale, 0.5f, boss: true);
         var boss = node.GetComponent<EnemyBase>()!;
         boss._attack = 40;
         boss._isRandomRotation = false;
@@ -92,7 +92,7 @@ internal static class UnitTemplates
         return node;
     }
 
-    private static Node Unit(FieldArt art, string kind, string sprite, float scale, float radius)
+    private static Node Unit(FieldArt art, string kind, string sprite, float scale, float radius, bool boss)
     {
         var node = new Node(kind) { Layer = BattleLayers.EnemyLayer, LocalScale = new Vector3(scale, scale, 1) };
         node.AddComponent<CircleCollider2D>().Radius = radius * scale;
@@ -104,7 +104,7 @@ internal static class UnitTemplates
         var fire = art.Sprite(node, "Fire", ArtNames.FxFlame, new Vector2(0, 0.2f), new Vector2(0.9f), SortingLayers.Unit, 3);
         fire.Node.SetActive(false);
         var bonus = art.Sprite(node, "Bonus", ArtNames.FxSparkle, new Vector2(-0.38f, 0.38f), new Vector2(0.4f), SortingLayers.Unit, 2);
-        var hp = art.Text(node, "HpText", new Vector2(0, -0.6f), 0.5f, Color.White, SortingLayers.Top, 0);
+        var hp = UnitDisplays.Add(art, node, enemy, boss);
         enemy.SetParts(frame, flash, hp, cage.Node, fire.Node, bonus.Node);
         return node;
     }
