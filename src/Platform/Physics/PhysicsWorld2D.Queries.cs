@@ -138,12 +138,18 @@ public sealed partial class PhysicsWorld2D
     }
 
     // Insertion keeps equal distances in the order found and allocates nothing; casts meet few shapes.
+    // The hit is appended and walked back, as casts mostly find shapes near-first and List.Insert's
+    // block move costs more than the few steps.
     private static void InsertByDistance(List<RaycastHit2D> results, RaycastHit2D hit)
     {
-        var index = results.Count;
+        results.Add(hit);
+        var index = results.Count - 1;
         while (index > 0 && results[index - 1].Distance > hit.Distance)
+        {
+            results[index] = results[index - 1];
             index--;
-        results.Insert(index, hit);
+        }
+        results[index] = hit;
     }
 
     private static void AddCollider(Fixture fixture, List<Collider2D> results)
