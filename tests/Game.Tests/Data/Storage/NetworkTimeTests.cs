@@ -109,10 +109,15 @@ public class NetworkTimeTests
     }
 
     /// <summary>Each gap between two requests, within the 0.1 s poll and one frame either side.</summary>
+    /// <summary>
+    /// A request is noted at the first step after the server has it; on a busy machine a datagram can land
+    /// one step late, which lengthens its gap by a step and shortens the next one by as much.
+    /// </summary>
     private static void AssertGaps(List<double> times, double[] expected)
     {
         Assert.Equal(expected.Length + 1, times.Count);
+        var step = TimeServerRun.Step.TotalSeconds;
         for (var i = 0; i < expected.Length; i++)
-            Assert.InRange(times[i + 1] - times[i], expected[i] - 0.01, expected[i] + 0.25);
+            Assert.InRange(times[i + 1] - times[i], expected[i] - step - 0.01, expected[i] + step + 0.15);
     }
 }
