@@ -27,6 +27,7 @@ public sealed partial class VolkaraApp : IGameApp
         CharacterArtRegistration.RegisterAll(atlas, master!);
         atlas.Build();
         BattleResources.Register(context.Runtime);
+        HomeScreens.RegisterScenes(context.Runtime, master!);
         var views = new ViewDirectory();
         RegisterViews(views);
         App = AppComposition.Start(context, master!, views);
@@ -44,5 +45,6 @@ public sealed partial class VolkaraApp : IGameApp
     {
         views.Register<LaunchScene>();
         views.Register<MainScene>(route => new MainScene.Param { level = route.level });
+        HomeScreens.RegisterViews(views);
     }
 }
