@@ -50,14 +50,18 @@ public sealed class Badge : Component
     internal static Badge Build(UIBuilder ui, Node parent, Vector2 position, float size)
     {
         var rect = UIBuilder.Rect("Badge", parent, new Vector2(size), position);
-        var badge = rect.Node.AddComponent<Badge>();
-        badge._focusImage = ui.Image(UIBuilder.Rect("BadgeFocus", rect.Node, new Vector2(size * 1.9f)), ArtNames.BadgeFocus, new Color(255, 240, 160, 0));
-        badge._focusImage.RaycastTarget = false;
-        badge._image = ui.Image(UIBuilder.Stretched("BadgeMark", rect.Node), ArtNames.BadgeExclamation, Color.White);
-        badge._image.RaycastTarget = false;
-        badge._exclamationMarkSprite = ui.Sprite(ArtNames.BadgeExclamation);
-        badge._upArrowSprite = ui.Sprite(ArtNames.BadgeUpArrow);
-        return badge;
+        var focus = ui.Image(UIBuilder.Rect("BadgeFocus", rect.Node, new Vector2(size * 1.9f)), ArtNames.BadgeFocus, new Color(255, 240, 160, 0));
+        focus.RaycastTarget = false;
+        var mark = ui.Image(UIBuilder.Stretched("BadgeMark", rect.Node), ArtNames.BadgeExclamation, Color.White);
+        mark.RaycastTarget = false;
+        // Made whole before it is added: on a shown parent it runs at once.
+        return rect.Node.AddComponent(new Badge
+        {
+            _focusImage = focus,
+            _image = mark,
+            _exclamationMarkSprite = ui.Sprite(ArtNames.BadgeExclamation),
+            _upArrowSprite = ui.Sprite(ArtNames.BadgeUpArrow),
+        });
     }
 
     protected override void Update()

@@ -34,14 +34,12 @@ public sealed class UINotifyBadge : Component
     internal static UINotifyBadge Build(UIBuilder ui, Node parent, Vector2 position, float size, bool playOnAwake = false)
     {
         var holder = UIBuilder.Rect("NotifyBadge", parent, new Vector2(size), position);
-        var badge = holder.Node.AddComponent<UINotifyBadge>();
-        badge._playOnAwake = playOnAwake;
         var root = UIBuilder.Stretched("NotifyRoot", holder.Node);
-        badge._root = root.Node;
-        badge._glow = ui.Image(UIBuilder.Rect("NotifyGlow", root.Node, new Vector2(size * 2f)), ArtNames.NotifyGlow, Color.White);
-        badge._glow.RaycastTarget = false;
+        var glow = ui.Image(UIBuilder.Rect("NotifyGlow", root.Node, new Vector2(size * 2f)), ArtNames.NotifyGlow, Color.White);
+        glow.RaycastTarget = false;
         ui.Image(UIBuilder.Stretched("NotifyDot", root.Node), ArtNames.NotifyDot, Color.White).RaycastTarget = false;
-        return badge;
+        // Made whole before it is added: on a shown parent it wakes at once.
+        return holder.Node.AddComponent(new UINotifyBadge { _playOnAwake = playOnAwake, _root = root.Node, _glow = glow });
     }
 
     public void UpdateDeltaTime(float deltaTime)
