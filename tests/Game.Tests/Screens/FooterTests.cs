@@ -20,8 +20,10 @@ public class FooterTests
         home.Click("TabHeroes");
         home.Frames(5);
 
-        Assert.Equal([typeof(HomeRig.UICharaListViewOld)], home.SubViews);
+        // The overlay's older entry stays (the newest of a class goes), so only the set is fixed.
+        Assert.Equal(["UICharaListViewOld", "UIFloatingView"], home.SubViews.Select(view => view.Name).Order());
         Assert.Empty(home.Runtime.FindObjectsOfType<StageSelectView>());
+        Assert.Single(home.Runtime.FindObjectsOfType<UIFloatingView>());
         Assert.Equal(["Heroes"], Selected(footer));
         Assert.True(home.Rig.Events.Enabled);
 
@@ -29,8 +31,8 @@ public class FooterTests
         home.Frames(8);
 
         Assert.Equal(["Battle"], Selected(footer));
-        Assert.Contains(typeof(StageSelectView), home.SubViews);
-        Assert.DoesNotContain(typeof(HomeRig.UICharaListViewOld), home.SubViews);
+        Assert.Equal(["StageSelectView", "UIFloatingView"], home.SubViews.Select(view => view.Name).Order());
+        Assert.Single(home.Runtime.FindObjectsOfType<UIFloatingView>());
     }
 
     // The selected tab and the locked shop ignore presses; a tab whose view this build lacks is an error and the tab stays.

@@ -95,5 +95,13 @@ internal sealed class HomeRig : IDisposable
 
     public sealed class StaminaRecoveryView : TestViews.RecordingView;
 
-    public sealed class UICharaListViewOld : TestViews.RecordingView;
+    /// <summary>Opens the currency overlay as it starts, as the character list does.</summary>
+    public sealed class UICharaListViewOld : TestViews.RecordingView
+    {
+        public override void StartWith(object? param)
+        {
+            base.StartWith(param);
+            AppService.viewController.AddSubView<UIFloatingView>(null, null);
+        }
+    }
 }

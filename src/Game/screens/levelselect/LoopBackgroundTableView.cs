@@ -64,7 +64,10 @@ public sealed class LoopBackgroundTableView : UITableView, IUITableViewDataSourc
         dataSource = this;
         @delegate = this;
         _reloading = true;
-        ReloadData(0);
+        if (NumberOfCellsInTableView(this) == 0)
+            ReloadData();
+        else
+            ReloadData(0);
         _reloading = false;
     }
 

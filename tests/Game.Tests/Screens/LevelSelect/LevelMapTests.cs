@@ -69,4 +69,18 @@ public class LevelMapTests
         Assert.Null(home.Battle);
         Assert.DoesNotContain(home.Rig.Log.Entries, entry => entry.Message.Contains("is clicked", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_heroes_button_opens_the_character_list_when_this_build_has_it(bool built)
+    {
+        using var home = new HomeRig(clearedMaxLevel: 3, footer: false, registerCharaList: built);
+
+        home.Click(UILevelSelectView.CharaListButtonName);
+        home.Frames(5);
+
+        Assert.Equal(built ? typeof(HomeRig.UICharaListViewOld) : typeof(UILevelSelectView), home.Controller.GetCurrentViewType());
+        Assert.Equal(!built, home.Rig.Logged("UILevelSelectView: cannot open UICharaListViewOld: no such view is registered in this build."));
+    }
 }
