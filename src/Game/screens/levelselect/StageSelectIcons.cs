@@ -11,11 +11,11 @@ internal static class StageSelectIcons
 {
     public static readonly Vector2 Size = new(720f, 620f);
 
-    // The islands painted for each stage asset; the forest shares the ruins' dark tower, in green.
+    // The islands painted for each stage asset; the forest shares the meadow's castle in autumn colours.
     private static readonly Dictionary<string, (int look, Color tint)> _looks = new(StringComparer.Ordinal)
     {
         ["Meadow"] = (1, Color.White),
-        ["Forest"] = (5, new Color(170, 235, 160)),
+        ["Forest"] = (1, new Color(255, 226, 190)),
         ["Desert"] = (2, Color.White),
         ["Glacier"] = (3, Color.White),
         ["Volcano"] = (4, Color.White),

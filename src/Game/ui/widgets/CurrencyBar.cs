@@ -44,8 +44,12 @@ public sealed class CurrencyBar : UITableView, IUITableViewDataSource, IUITableV
 
     public void CellAtIndexInTableViewWillAppear(UITableView tableView, int index)
     {
+        if (tableView.GetLoadedCell(index) is not CurrencyBarCell cell)
+            return;
         // A tag the table lacks leaves its place empty.
-        if (_currencies[index] is { } currency && _currencyDataSource != null && tableView.GetLoadedCell(index) is CurrencyBarCell cell)
+        var currency = _currencies[index];
+        cell.Node.SetActive(currency != null && _currencyDataSource != null);
+        if (currency != null && _currencyDataSource != null)
             cell.UpdateData(currency, _currencyDataSource, OnAddClicked);
     }
 
