@@ -55,14 +55,15 @@ public sealed class UILevelSelectViewCallbacks(Node iconParent) : ILevelSelectDa
         runtime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "levelIndex:{0} is clicked.", levelNumber));
         if (_clickedLevel || AppService.userData is not { } user)
             return;
+        // Checked first, so a build without the battle charges no stamina for nothing.
+        if (NamedViews.Find(runtime, BattleViewName, nameof(UILevelSelectViewCallbacks)) is not { } battle)
+            return;
         if (!user.TryConsumeStamina(UserData.CONSUMED_STAMINA_PER_STAGE))
         {
             if (NamedViews.Find(runtime, StaminaRecoveryViewName, nameof(UILevelSelectViewCallbacks)) is { } recovery)
                 AppService.viewController.AddSubView(recovery, null, null);
             return;
         }
-        if (NamedViews.Find(runtime, BattleViewName, nameof(UILevelSelectViewCallbacks)) is not { } battle)
-            return;
         _clickedLevel = true;
         if (levelNumber != user.currentLevelNumber)
         {
@@ -71,7 +72,9 @@ public sealed class UILevelSelectViewCallbacks(Node iconParent) : ILevelSelectDa
         }
         user.SetCurrentLevel(levelNumber);
         user.Save();
-        AppService.viewController.ChangeView(battle, new MainScene.Param { level = levelNumber }, null);
+        // No tab or button below may start anything while the battle loads.
+        var token = AppService.inputBlocker.Block(false);
+        AppService.viewController.ChangeView(battle, new MainScene.Param { level = levelNumber }, token.Release);
     }
 
     /// <summary>Level n uses record (n - 1) mod count, so the list repeats past its end.</summary>

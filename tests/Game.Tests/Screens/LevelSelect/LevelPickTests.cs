@@ -26,6 +26,7 @@ public class LevelPickTests
         Assert.Equal(!runKept, home.Rig.JournalLines().Any(line => line.EndsWith(UILevelSelectViewCallbacks.LevelDataDeletedEvent, StringComparison.Ordinal)));
         Assert.True(home.Rig.Logged($"Level {picked} is clicked."));
         Assert.True(home.Rig.Logged($"levelIndex:{picked} is clicked."));
+        Assert.True(home.Rig.Events.Enabled);
     }
 
     [Fact]
