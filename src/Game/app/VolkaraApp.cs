@@ -44,7 +44,7 @@ public sealed partial class VolkaraApp : IGameApp
     private static void RegisterViews(ViewDirectory views)
     {
         views.Register<LaunchScene>();
-        views.Register<MainScene>(route => new MainScene.Param { level = route.level });
         HomeScreens.RegisterViews(views);
+        views.Register<MainScene>(route => new MainScene.Param { level = route.level });
     }
 }
