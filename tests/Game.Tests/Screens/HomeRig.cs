@@ -29,14 +29,14 @@ internal sealed class HomeRig : IDisposable
         user.Save();
         Rig = _first.Relaunch([$"ab.FooterUi={(footer ? "on" : "off")}", "ab.CharaInherit=off", .. settings]);
         HomeScreens.RegisterScenes(Runtime, TestTables.Shipped);
-        Rig.StartApp(views =>
-        {
-            HomeScreens.RegisterViews(views);
-            TestViews.Register<TestViews.MainScene>(Runtime, views);
-            TestViews.Register<StaminaRecoveryView>(Runtime, views);
-            if (registerCharaList)
-                TestViews.Register<UICharaListViewOld>(Runtime, views);
-        });
+        ViewDirectory? directory = null;
+        Rig.StartApp(views => directory = views);
+        // After the app's own scenes, so the stand-ins replace the screens the app registers itself.
+        HomeScreens.RegisterViews(directory!);
+        TestViews.Register<TestViews.MainScene>(Runtime, directory!);
+        TestViews.Register<StaminaRecoveryView>(Runtime, directory!);
+        if (registerCharaList)
+            TestViews.Register<UICharaListViewOld>(Runtime, directory!);
         var home = footer ? typeof(StageSelectView) : typeof(UILevelSelectView);
         Rig.FramesUntil(() => Runtime.FindObjectsOfType(home).Count > 0 && Runtime.FindObjectsOfType<UIFloatingView>().Count > 0);
         Rig.Frames(3);
