@@ -83,4 +83,15 @@ public class LevelMapTests
         Assert.Equal(built ? typeof(HomeRig.UICharaListViewOld) : typeof(UILevelSelectView), home.Controller.GetCurrentViewType());
         Assert.Equal(!built, home.Rig.Logged("UILevelSelectView: cannot open UICharaListViewOld: no such view is registered in this build."));
     }
+
+    [Fact]
+    public void Enter_plays_the_next_level()
+    {
+        using var home = new HomeRig(clearedMaxLevel: 12, footer: false);
+
+        home.Rig.Events.Key(Volkara.Platform.UI.Events.UIKey.Enter);
+        home.Rig.FramesUntil(() => home.Battle != null);
+
+        Assert.Equal(13, Assert.IsType<MainScene.Param>(home.Battle!.startParam).level);
+    }
 }
