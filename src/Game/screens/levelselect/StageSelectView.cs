@@ -44,9 +44,9 @@ public sealed class StageSelectView : UIView
     {
         if (Runtime.GetService<KeyRouter>() is not { } keys)
             return;
-        _keys.Add(keys.Register(UIKey.Left, () => _stageSelectTable.Step(1)));
-        _keys.Add(keys.Register(UIKey.Right, () => _stageSelectTable.Step(-1)));
-        _keys.Add(keys.Register(UIKey.Enter, _stageSelectTable.StartShownStage));
+        _keys.Add(keys.Register(UIKey.Left, () => !Covered && _stageSelectTable.Step(1)));
+        _keys.Add(keys.Register(UIKey.Right, () => !Covered && _stageSelectTable.Step(-1)));
+        _keys.Add(keys.Register(UIKey.Enter, () => !Covered && _stageSelectTable.StartShownStage()));
     }
 
     protected override void OnDisable()
@@ -55,6 +55,8 @@ public sealed class StageSelectView : UIView
             key.Dispose();
         _keys.Clear();
     }
+
+    private static bool Covered => HomeKeys.IsCovered([nameof(StageSelectView)]);
 
     private static Node BuildScene(ArtAtlas? atlas)
     {

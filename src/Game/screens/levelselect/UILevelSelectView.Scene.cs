@@ -46,8 +46,7 @@ public sealed partial class UILevelSelectView
         var caption = UIBuilder.Label(UIBuilder.Rect("LevelSelectHeroesCaption", heroes.Node, new Vector2(220f, 56f), new Vector2(0f, -70f)), 40f, Color.White);
         caption.Text = "Heroes";
         caption.Effects = TextEffects.Outline(new Color(36, 24, 70), 4f);
-        view._charaListButton = heroes.Node.AddComponent<Button>();
-        view._charaListButton.Clicked += view.OnPowerUpButtonClicked;
+        heroes.Node.AddComponent<Button>().Clicked += view.OnPowerUpButtonClicked;
         heroes.Node.AddComponent<HoverLook>();
         view._notifyForPowerUp = UINotifyBadge.Build(ui, heroes.Node, new Vector2(66f, 66f), 44f);
 

@@ -19,7 +19,6 @@ public sealed partial class UILevelSelectView : UIView
     private NodeTemplate _emptyCell = null!;
     private UITableView _table = null!;
     private UINotifyBadge _notifyForPowerUp = null!;
-    private Button _charaListButton = null!;
     private ILevelSelectDataSource? _levelSelectDataSource;
     private int _wasCoin = -1;
     private int _clearedMaxLevelNumber;
@@ -85,7 +84,7 @@ public sealed partial class UILevelSelectView : UIView
 
     private bool PlayNextLevel()
     {
-        if (_levelSelectDataSource == null)
+        if (_levelSelectDataSource == null || HomeKeys.IsCovered([nameof(UILevelSelectView)]))
             return false;
         OnLevelClicked(_clearedMaxLevelNumber + 1);
         return true;

@@ -124,7 +124,7 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
     private bool PressNeighbour(int step)
     {
         var selected = Array.FindIndex(_cellParams, tab => tab.isSelected);
-        if (selected < 0)
+        if (selected < 0 || HomeKeys.IsCovered(_cellParams.Select(tab => tab.view)))
             return false;
         for (var i = selected + step; i >= 0 && i < _cellParams.Length; i += step)
         {

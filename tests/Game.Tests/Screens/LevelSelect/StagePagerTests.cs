@@ -108,4 +108,25 @@ public class StagePagerTests
         Assert.Equal(37, pager.LevelAt(pager.lastCellIndexAtCenter));
         Assert.Equal(source.LevelSelectLevelName(1), pager.GetLoadedCell<StageSelectCell>(pager.lastCellIndexAtCenter)!.shownName);
     }
+
+    [Fact]
+    public void Keys_do_not_reach_the_pager_or_the_footer_through_a_popup()
+    {
+        using var home = new HomeRig(clearedMaxLevel: 12, footer: true);
+        var pager = home.View<StageSelectView>().stageSelectTable;
+        var popup = new PopupView.Param { title = "Notice", message = "A message.", okButtonTitle = "OK" };
+        AppService.popupService.Open(popup);
+        home.Frames(30);
+
+        foreach (var key in new[] { UIKey.Right, UIKey.Left, UIKey.Enter })
+        {
+            home.Rig.Events.Key(key);
+            home.Frames(3);
+        }
+
+        Assert.Equal(StageSelectTableView.MagneticAlignmentState.Stopped, pager.state);
+        Assert.Equal(13, pager.LevelAt(pager.lastCellIndexAtCenter));
+        Assert.Null(home.Battle);
+        Assert.Contains(typeof(StageSelectView), home.SubViews);
+    }
 }
