@@ -1,3 +1,4 @@
+using Orvel.RiruzUredavUI.Data;
 using Volkara.Game.Tests.App;
 using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.Runtime.Logging;
@@ -85,6 +86,22 @@ public class FooterTests
         AppService.userData!.EarnCoins(23);
         home.Frames();
         Assert.Equal("800", bar.GetLoadedCell<CurrencyBarCell>(0)!.quantityText);
+    }
+
+    [Fact]
+    public void Stamina_below_its_cap_counts_down_to_its_next_point_and_can_be_topped_up_unlike_coins()
+    {
+        using var home = new HomeRig(clearedMaxLevel: 5, footer: true,
+            profile: user => user.staminaData = new UserStaminaData { stamina = 10, staminaUpdatedAtTicks = DateTime.UtcNow.Ticks },
+            settings: ["ab.IsStaminaOn=on"]);
+        var cells = home.View<UIFloatingView>().currencyBar.GetAllLoadedCells<CurrencyBarCell>().OrderBy(cell => cell.index).ToArray();
+        home.Frames();
+
+        Assert.Equal("10/30", cells[1].quantityText);
+        // Set on the device clock a moment before the launch: the next point is just under 20 minutes away.
+        Assert.Matches("^19 : [0-5][0-9]$", cells[1].timerText);
+        Assert.Equal([false, true], cells.Select(cell => cell.addShown));
+        Assert.Equal("", cells[0].timerText);
     }
 
     private static string[] Selected(FooterView footer) => [.. footer.cellParams.Where(tab => tab.isSelected).Select(tab => tab.title)];

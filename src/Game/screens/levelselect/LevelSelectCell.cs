@@ -56,8 +56,6 @@ public sealed class LevelSelectCell : UITableViewCell
 
     public Look look { get; private set; }
 
-    public float levelNumberY => _levelNumberText.RectTransform.AnchoredPosition.Y;
-
     public float focusAlpha => _focusImage.Color.A / 255f;
 
     public void UpdateData(int levelNumber, int clearedMaxLevelNumber, int starNumber, int rewardNumber, bool leftToRight, Action<int> onClicked)

@@ -17,10 +17,6 @@ public sealed class LoopBackgroundCell : UITableViewCell
     private RectTransform _rect1 = null!;
     private RectTransform _rect2 = null!;
 
-    public Image image1 => _image1;
-
-    public Image image2 => _image2;
-
     public void UpdateData(float scale1, float scale2, Sprite? sprite1, Sprite? sprite2, Vector2 localPosition1, Vector2 localPosition2)
     {
         if (MathF.Abs(localPosition1.X - localPosition2.X) < MinimumApart)

@@ -37,13 +37,7 @@ public sealed class StageSelectCell : UITableViewCell
 
     public bool locked => _locked;
 
-    public bool isLatestStage => _isLatestStage;
-
     public string shownName => _stageName.Text;
-
-    public bool battleButtonShown => _battleButton.Node.ActiveSelf;
-
-    public Node? iconTransform => _iconTransform;
 
     public void UpdateData(string levelName, Node? iconTransform, int levelNumber, int clearedMaxLevelNumber, int maxLevelNumber,
         bool scrollingOrDragging, Action onClickPrev, Action onClickNext, Action onClickBattleStart, Action onClickLatestStage)

@@ -40,8 +40,6 @@ public sealed class StageSelectTableView : UITableView, IUITableViewDataSource, 
 
     public int lastCellIndexAtCenter => _lastCellIndexAtCenter;
 
-    public int count => _count;
-
     internal NodeTemplate stageCell
     {
         set => _stageCell = value;

@@ -21,8 +21,6 @@ public sealed class UILevelSelectViewCallbacks(Node iconParent) : ILevelSelectDa
     private bool _clickedLevel;
     private readonly Dictionary<(string assetId, int copy), Node> _stageSelectIconPool = new();
 
-    public bool clickedLevel => _clickedLevel;
-
     public string LevelSelectLevelName(int levelNumber) => Level(levelNumber)?.name ?? "";
 
     public Node? LevelSelectIconTransform(int levelNumber)

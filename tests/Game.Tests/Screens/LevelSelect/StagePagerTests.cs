@@ -129,4 +129,34 @@ public class StagePagerTests
         Assert.Null(home.Battle);
         Assert.Contains(typeof(StageSelectView), home.SubViews);
     }
+
+    [Fact]
+    public void The_background_strip_drifts_and_a_slice_that_leaves_goes_to_the_end_so_it_loops()
+    {
+        using var home = new HomeRig(clearedMaxLevel: 12, footer: true);
+        var strip = home.View<StageSelectView>().loopBackgroundTable;
+        var slices = strip.cellParams;
+        var halfHeight = (int)(strip.scrollRect.ViewRect.Size.Y / 2f);
+        Assert.Equal(LoopBackgroundTableView.SliceCount, slices.Count);
+        Assert.All(slices, slice =>
+        {
+            Assert.InRange(slice.scale1, 0.7f, 1f);
+            Assert.InRange(slice.scale2, 0.7f, 1f);
+            Assert.InRange(slice.spriteIndex1, -1, 2);
+            Assert.InRange(slice.spriteIndex2, 0, 2);
+            Assert.InRange(slice.localPosition1.X, -270f, 269f);
+            Assert.InRange(slice.localPosition1.Y, 0f, halfHeight);
+            Assert.InRange(slice.localPosition2.Y, -halfHeight, 0f);
+        });
+        var first = slices[0];
+        var start = strip.scrollRect.NormalizedPosition.X;
+
+        home.Frames(60);
+        Assert.True(strip.scrollRect.NormalizedPosition.X < start);
+        home.Rig.FramesUntil(() => slices[^1] == first, maxFrames: 900);
+        home.Frames(2);
+
+        Assert.NotSame(first, slices[0]);
+        Assert.True(strip.scrollRect.NormalizedPosition.X > 0.99f);
+    }
 }
