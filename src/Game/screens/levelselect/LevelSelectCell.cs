@@ -114,11 +114,9 @@ public sealed class LevelSelectCell : UITableViewCell
         root.SizeDelta = size;
         var cell = root.Node.AddComponent<LevelSelectCell>();
         cell._pathDown = new Node("LevelPath", root.Node).AddComponent<RectTransform>().Node;
-        for (var i = 1; i <= 3; i++)
-        {
-            var step = i / 4f;
+        // Between the two buttons' rims only: cells draw in the order they were loaded, so a dot over a button could cover it.
+        foreach (var step in new[] { 0.36f, 0.5f, 0.64f })
             ui.Image(UIBuilder.Rect("LevelPathDot", cell._pathDown, new Vector2(22f), new Vector2(size.X * step, -size.Y * step)), ArtNames.FxWhiteCircle, Color.White).RaycastTarget = false;
-        }
         cell._focusImage = ui.Image(UIBuilder.Rect("LevelFocus", root.Node, new Vector2(190f)), ArtNames.LevelButtonFocus, Color.White);
         cell._focusImage.RaycastTarget = false;
         var button = UIBuilder.Rect("LevelButton", root.Node, new Vector2(140f));
