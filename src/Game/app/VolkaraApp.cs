@@ -27,6 +27,7 @@ public sealed partial class VolkaraApp : IGameApp
         CharacterArtRegistration.RegisterAll(atlas, master!);
         atlas.Build();
         BattleResources.Register(context.Runtime);
+        HomeScreens.RegisterScenes(context.Runtime, master!);
         var views = new ViewDirectory();
         RegisterViews(views);
         App = AppComposition.Start(context, master!, views);
@@ -43,6 +44,7 @@ public sealed partial class VolkaraApp : IGameApp
     private static void RegisterViews(ViewDirectory views)
     {
         views.Register<LaunchScene>();
+        HomeScreens.RegisterViews(views);
         views.Register<MainScene>(route => new MainScene.Param { level = route.level });
         views.Register<UICharaListView>();
         views.Register<UICharaListViewOld>();

@@ -36,8 +36,8 @@ public class LaunchSceneTests
     }
 
     [Theory]
-    [InlineData("on", typeof(FooterView), typeof(StageSelectView))]
-    [InlineData("off", typeof(UILevelSelectView), null)]
+    [InlineData("on", typeof(TestViews.FooterView), typeof(TestViews.StageSelectView))]
+    [InlineData("off", typeof(TestViews.UILevelSelectView), null)]
     public void A_player_with_cleared_levels_and_no_saved_run_goes_home_by_the_footer_test(string footer, Type home, Type? firstTab)
     {
         using var first = new GameRig();

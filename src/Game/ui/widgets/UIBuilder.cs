@@ -19,6 +19,8 @@ internal sealed class UIBuilder(ArtAtlas? atlas)
 
     public static Label Label(RectTransform rect, float fontSize, Color color) => UiBuild.Label(rect, fontSize, color);
 
+    public Volkara.Platform.Rendering.Sprite? Sprite(string name) => atlas?.Get(name);
+
     /// <summary>An image of a shared sprite, sliced when the sprite has borders.</summary>
     public Image Image(RectTransform rect, string sprite, Color color)
     {

@@ -1,0 +1,92 @@
+using UIKit;
+using Volkara.Platform.Runtime.Resources;
+using Volkara.Platform.UI;
+using Volkara.Platform.UI.Events;
+
+/// <summary>
+/// The level map, the home screen without the footer: a zigzag path of level buttons, seven columns a
+/// row and one level a row, turning every six rows; it opens on the next level to play. The heroes
+/// button opens the character list, with a dot when a character can be levelled up. Enter plays the
+/// next level; the wheel scrolls the map.
+/// </summary>
+public sealed partial class UILevelSelectView : UIView
+{
+    public const int CELL_NUMBER_PER_ROW = 7;
+    public const int CELL_NUMBER_PER_COLUMN = 6;
+    public const int CELL_NUMBER_PER_SQUARE = 42;
+
+    private NodeTemplate _levelCell = null!;
+    private NodeTemplate _emptyCell = null!;
+    private UITableView _table = null!;
+    private UINotifyBadge _notifyForPowerUp = null!;
+    private ILevelSelectDataSource? _levelSelectDataSource;
+    private int _wasCoin = -1;
+    private int _clearedMaxLevelNumber;
+    private IDisposable? _enter;
+    private Volkara.Platform.Runtime.Node _iconPool = null!;
+
+    public UITableView table => _table;
+
+    public ILevelSelectDataSource? levelSelectDataSource => _levelSelectDataSource;
+
+    public override void StartWith(object? param)
+    {
+        base.StartWith(param);
+        AppService.viewController.AddSubView<UIFloatingView>(null, null);
+        var callbacks = new UILevelSelectViewCallbacks(_iconPool);
+        _levelSelectDataSource = callbacks;
+        _clearedMaxLevelNumber = callbacks.LevelSelectClearedMaxLevelNumber();
+        _table.ReloadData(_clearedMaxLevelNumber * CELL_NUMBER_PER_ROW, UITableViewCellAlignment.Center, withMargin: true);
+    }
+
+    /// <summary>Fills every loaded cell again from the data source.</summary>
+    public void RefreshUi() => _table.RefreshAllLoadedCells();
+
+    public void OnPowerUpButtonClicked()
+    {
+        var name = AbTests.UseCharaInherit ? FooterView.CellParam.CharaListViewName : FooterView.CellParam.CharaListOldViewName;
+        if (NamedViews.Find(Runtime, name, nameof(UILevelSelectView)) is { } view)
+            AppService.viewController.ChangeView(view, null, null);
+    }
+
+    protected override void Awake()
+    {
+        _table.dataSource = this;
+        _table.marginDataSource = this;
+        _table.@delegate = this;
+    }
+
+    protected override void OnEnable() => _enter = Runtime.GetService<KeyRouter>()?.Register(UIKey.Enter, PlayNextLevel);
+
+    protected override void OnDisable()
+    {
+        _enter?.Dispose();
+        _enter = null;
+    }
+
+    protected override void Update()
+    {
+        foreach (var cell in _table.GetAllLoadedCells<LevelSelectCell>())
+            cell.UpdateDeltaTime(Clock.DeltaTime);
+        if (AppService.userData is { } user && user.coin != _wasCoin)
+        {
+            _wasCoin = user.coin;
+            _notifyForPowerUp.on = user.AnyCharaCanBeLeveledUp();
+        }
+        _notifyForPowerUp.UpdateDeltaTime(Clock.DeltaTime);
+    }
+
+    private void OnLevelClicked(int levelNumber)
+    {
+        Runtime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0} is clicked.", levelNumber));
+        _levelSelectDataSource?.LevelSelectClickedLevel(levelNumber);
+    }
+
+    private bool PlayNextLevel()
+    {
+        if (_levelSelectDataSource == null || HomeKeys.IsCovered([nameof(UILevelSelectView)]))
+            return false;
+        OnLevelClicked(_clearedMaxLevelNumber + 1);
+        return true;
+    }
+}

@@ -1,0 +1,37 @@
+using Orvel.RiruzUredavUI.Data;
+
+/// <summary>The home screens' currencies: coins, and stamina while the stamina feature is on.</summary>
+public sealed class UIFloatingViewCallbacks : ICurrencyDataSource
+{
+    private readonly string[] _shownCurrencyTags = [nameof(CurrencyMasterData.Type.Coin), nameof(CurrencyMasterData.Type.Stamina)];
+    private readonly string[] _shownCurrencyTagsWithoutStamina = [nameof(CurrencyMasterData.Type.Coin)];
+
+    public CurrencyMasterData.Currency?[] CurrencyShownCurrencies()
+    {
+        var tags = AbTests.IsStaminaOn() ? _shownCurrencyTags : _shownCurrencyTagsWithoutStamina;
+        var table = AppService.masterData?.currency;
+        return [.. tags.Select(tag => table?.Get(tag))];
+    }
+
+    /// <exception cref="ArgumentOutOfRangeException">A currency kind the bar does not know.</exception>
+    public int CurrencyOwnedQuantity(CurrencyMasterData.Currency currency)
+    {
+        var user = AppService.userData;
+        return currency.typeForSearch switch
+        {
+            CurrencyMasterData.Type.DependOnTag => -1,
+            CurrencyMasterData.Type.Coin => user?.coin ?? 0,
+            CurrencyMasterData.Type.Gem => user?.gem ?? 0,
+            CurrencyMasterData.Type.Stamina => (int)Math.Min(user?.staminaData.currentStamina ?? 0, int.MaxValue),
+            var other => throw new ArgumentOutOfRangeException(nameof(currency), other, null),
+        };
+    }
+
+    /// <exception cref="ArgumentOutOfRangeException">A currency kind the bar does not know.</exception>
+    public int CurrencyUpperLimit(CurrencyMasterData.Currency currency) => currency.typeForSearch switch
+    {
+        CurrencyMasterData.Type.Stamina => UserStaminaData.MAX_STAMINA_AUTO_RECOVER_AMOUNT,
+        CurrencyMasterData.Type.DependOnTag or CurrencyMasterData.Type.Coin or CurrencyMasterData.Type.Gem => -1,
+        var other => throw new ArgumentOutOfRangeException(nameof(currency), other, null),
+    };
+}
