@@ -10,19 +10,23 @@ using Volkara.Platform.UI.Events;
 /// The battle tab of the home screen: the stage pager over a sky of drifting decorations, between the
 /// currency bar and the footer. The arrow keys move between stages and Enter starts the stage shown.
 /// </summary>
-public sealed class StageSelectView : UIView
+public sealed class StageSelectView : UIView, Orvel.RiruzUredav.IRefreshableView
 {
     private const float TopBarHeight = 150f;
 
     private RectTransform _canvasRect = null!;
     private StageSelectTableView _stageSelectTable = null!;
     private LoopBackgroundTableView _loopBackgroundTable = null!;
+    private MenuTableView _menuTable = null!;
     private Node _iconPool = null!;
     private readonly List<IDisposable> _keys = new();
 
     public StageSelectTableView stageSelectTable => _stageSelectTable;
 
     public LoopBackgroundTableView loopBackgroundTable => _loopBackgroundTable;
+
+    /// <summary>The menu column along the left edge; nothing fills it in this game, so it stays empty.</summary>
+    public MenuTableView menuTable => _menuTable;
 
     public static void RegisterScene(GameRuntime runtime) =>
         runtime.Resources.RegisterTemplate(nameof(StageSelectView), () => BuildScene(runtime.GetService<ArtAtlas>()));
@@ -80,6 +84,10 @@ public sealed class StageSelectView : UIView
         // The pager answers the wheel itself, a stage per notch.
         scroll.ScrollSensitivity = 0f;
         view._stageSelectTable.stageCell = StageSelectCell.Template(ui, ReferenceCanvas.Width, ReferenceCanvas.Height - FooterView.BarHeight - TopBarHeight);
+
+        view._menuTable = MenuTableView.Create(canvas.Node, atlas, new Vector2(100f, -TopBarHeight - 420f), new Vector2(160f, 640f), new Vector2(0f, 1f));
+        // Left empty by the game, so its area must not catch the pager's swipes.
+        view._menuTable.Node.GetComponent<Image>()!.RaycastTarget = false;
 
         var pool = new Node("StageIcons", canvas.Node);
         pool.SetActive(false);

@@ -9,7 +9,7 @@ using Volkara.Platform.UI.Events;
 /// button opens the character list, with a dot when a character can be levelled up. Enter plays the
 /// next level; the wheel scrolls the map.
 /// </summary>
-public sealed partial class UILevelSelectView : UIView
+public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefreshableView
 {
     public const int CELL_NUMBER_PER_ROW = 7;
     public const int CELL_NUMBER_PER_COLUMN = 6;
