@@ -42,7 +42,17 @@ public sealed record CommandRun(int ExitCode, string Output, string Error)
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        var code = GameLauncher.Run(VolkaraCommand.Definition, args, new StandardStreams(new StringReader(input), output, error));
-        return new CommandRun(code, output.ToString(), error.ToString());
+        try
+        {
+            var code = GameLauncher.Run(VolkaraCommand.Definition, args, new StandardStreams(new StringReader(input), output, error));
+            return new CommandRun(code, output.ToString(), error.ToString());
+        }
+        finally
+        {
+            ForgetApp();
+        }
     }
+
+    /// <summary>A run in this process leaves its application root behind; later tests must not find it.</summary>
+    public static void ForgetApp() => AppService.Reset();
 }

@@ -72,7 +72,8 @@ public sealed class GameManager : Quickframe.Manager
         base.Prepare();
         if (level == null)
         {
-            Runtime.Log.Error("No level to run: level " + (_levelIndex + 1).ToString(CultureInfo.InvariantCulture));
+            Runtime.Log.Error("No level to run: level " + (_levelIndex + 1).ToString(CultureInfo.InvariantCulture) + "; back to the home screen.");
+            NamedViews.GoHome(Runtime, AbTests.GetStageSelectViewType(), nameof(GameManager));
             return;
         }
         level.Init(this);

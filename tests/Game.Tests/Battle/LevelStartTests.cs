@@ -4,6 +4,21 @@ namespace Volkara.Game.Tests.Battle;
 public class LevelStartTests
 {
     [Fact]
+    public void A_battle_with_no_level_to_run_logs_why_and_heads_for_the_home_screen()
+    {
+        using var battle = new BattleFixture();
+        battle.runtime.Resources.Register(Quickframe.LevelTable.Folder + "Default", () => new Quickframe.LevelTable([]));
+
+        battle.Start();
+        battle.Run(2);
+
+        Assert.Null(battle.manager.level);
+        Assert.Contains(battle.log.Entries, e => e.Message == "No level to run: level 1; back to the home screen.");
+        // No application runs in this fixture, so the way home is looked up and reported missing.
+        Assert.Contains(battle.log.Entries, e => e.Message.StartsWith("GameManager: cannot open ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_new_run_fills_the_pipe_with_the_line_up_sends_its_start_and_becomes_ready()
     {
         using var battle = new BattleFixture();

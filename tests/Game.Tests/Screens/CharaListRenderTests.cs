@@ -76,6 +76,7 @@ public class CharaListRenderTests
         var output = new StringWriter();
         var error = new StringWriter();
         var code = GameLauncher.Run(opening, args, new StandardStreams(new StringReader(input), output, error));
+        CommandRun.ForgetApp();
         return new CommandRun(code, output.ToString(), error.ToString());
     }
 

@@ -47,16 +47,6 @@ public sealed partial class UIGetRewardView : UIView
     {
         if (_isLeaving)
             return;
-        var footer = AbTests.HasFooterUi();
-        var route = LaunchRoute.Home(footer, _backSceneType);
-        var views = AppService.views;
-        var target = views.Find(route.viewName);
-        if (target == null || !Runtime.Resources.Contains(route.viewName))
-        {
-            Runtime.Log.Error($"UIGetRewardView: cannot open {route.viewName}: no such view is registered in this build; the reward summary stays.");
-            return;
-        }
-        _isLeaving = true;
-        AppService.viewController.ChangeView(target, views.LaunchParam(route), null);
+        _isLeaving = NamedViews.GoHome(Runtime, _backSceneType, nameof(UIGetRewardView));
     }
 }

@@ -101,16 +101,5 @@ public partial class UICharaListView
     }
 
     /// <summary>Back to the home screen: the footer on its stage select, or the level select alone.</summary>
-    public void OnClickCloseButton()
-    {
-        var views = AppService.views;
-        var target = AbTests.HasFooterUi() ? LaunchRoute.FooterViewName : AbTests.GetStageSelectViewType();
-        if (views.Find(target) is not { } viewType)
-        {
-            Runtime.Log.Error($"UICharaListView: cannot open {target}: no such view is registered in this build.");
-            return;
-        }
-        var param = AbTests.HasFooterUi() ? views.Find(AbTests.GetStageSelectViewType()) : null;
-        AppService.viewController.ChangeView(viewType, param, null);
-    }
+    public void OnClickCloseButton() => NamedViews.GoHome(Runtime, AbTests.GetStageSelectViewType(), nameof(UICharaListView));
 }

@@ -15,4 +15,17 @@ internal static class NamedViews
         runtime.Log.Error($"{caller}: cannot open {viewName}: no such view is registered in this build.");
         return null;
     }
+
+    /// <summary>
+    /// Changes to the home screen showing <paramref name="view"/> (the footer on it, or that view alone);
+    /// false, with the error logged, when the home screen cannot open, and the caller stays.
+    /// </summary>
+    public static bool GoHome(GameRuntime runtime, string view, string caller)
+    {
+        var route = LaunchRoute.Home(AbTests.HasFooterUi(), view);
+        if (Find(runtime, route.viewName, caller) is not { } target)
+            return false;
+        AppService.viewController.ChangeView(target, AppService.views.LaunchParam(route), null);
+        return true;
+    }
 }
