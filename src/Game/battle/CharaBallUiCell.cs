@@ -39,9 +39,11 @@ public sealed class CharaBallUiCell : Component
     }
 
     /// <summary>Shows a character at a merge level; one the tables do not know shows a plain grey ball.</summary>
-    public void SetUi(int charaId, int mergeLevel)
+    public void SetUi(int charaId, int mergeLevel) => SetUi(charaId, mergeLevel, AppService.masterData);
+
+    /// <summary>The same with the tables given, for screens that do not run under the application root.</summary>
+    public void SetUi(int charaId, int mergeLevel, MasterData? master)
     {
-        var master = AppService.masterData;
         var chara = master?.chara.Get(charaId);
         var atlas = Runtime.GetService<ArtAtlas>();
         if (_mergeLevel != null)

@@ -40,10 +40,12 @@ public sealed class GameManager : Quickframe.Manager
 
     public CharaDescriptionPanel? charaDescriptionPanel { get; private set; }
 
+    public TeamStrip? teamStrip { get; private set; }
+
     public void SetDisplays(PhysicsSimulator2D simulator, Camera2D camera, BattleHud hud)
     {
-        (_physicsSimulator, _camera, _waveCount, _speedUpIcon, _collectButton, _bossAppearEffect, _bonusTimeUi, charaDescriptionPanel) =
-            (simulator, camera, hud.waveCount, hud.speedUpIcon, hud.collectButton, hud.bossAppearEffect, hud.bonusTimeUi, hud.charaDescriptionPanel);
+        (_physicsSimulator, _camera, _waveCount, _speedUpIcon, _collectButton, _bossAppearEffect, _bonusTimeUi, charaDescriptionPanel, teamStrip) =
+            (simulator, camera, hud.waveCount, hud.speedUpIcon, hud.collectButton, hud.bossAppearEffect, hud.bonusTimeUi, hud.charaDescriptionPanel, hud.teamStrip);
     }
 
     private bool _placedByHand;

@@ -27,6 +27,7 @@ public partial class Level
         var resumed = _gameData.charaBallIds.Count > 0;
         var d = InitBallAndEnemy();
         gameManager.HideCollectButton(0f);
+        gameManager.teamStrip?.Show(userData, services.masterData, levelNumber);
         InitReorderButtons();
         SetUi();
         if (_isBonusTime && parts.bg != null)

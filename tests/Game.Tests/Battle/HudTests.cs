@@ -46,6 +46,26 @@ public class HudTests
     }
 
     [Fact]
+    public void The_team_strip_shows_the_line_up_with_its_attacks_and_hides_a_character_the_tables_do_not_know()
+    {
+        using var battle = new BattleFixture(arrange: services =>
+        {
+            var team = services.userData.currentCharas;
+            team[3] = new Orvel.RiruzUredavUI.Data.UserData.UserCharaData { charaId = 999 };
+        });
+        battle.Start(levelNumber: 2);
+        battle.Run(2);
+
+        var strip = battle.manager.teamStrip!;
+        Assert.Equal("Stage 2", strip.stageText);
+        var cells = strip.Node.GetComponentsInChildren<CharaBallUiCell>(includeInactive: true);
+        Assert.Equal([true, true, true, false], cells.Select(cell => cell.Node.ActiveSelf));
+        var first = battle.services.userData.currentCharas[0];
+        var attack = battle.services.masterData.chara.Get(first.charaId)!.GetLevelData(first.charaLevel).attack;
+        Assert.Equal("ATK " + attack, cells[0].Node.FindChild("Attack")!.GetComponent<Volkara.Platform.UI.Label>()!.Text);
+    }
+
+    [Fact]
     public void Twenty_hits_within_a_tenth_of_a_second_make_one_hit_sound()
     {
         using var battle = Ready();

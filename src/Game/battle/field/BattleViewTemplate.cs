@@ -35,6 +35,10 @@ internal static class BattleViewTemplate
         panel.Sprite = art.runtime.GetService<ArtAtlas>()?.Get(ArtNames.FxWhiteSquare);
         panel.Color = new Color(34, 26, 60);
         panel.RaycastTarget = false;
+        // A framed dashboard inset on the dark floor, under the wave ribbon and the line-up.
+        var board = UiBuild.Image(panel.Node, "Dashboard", art.runtime.GetService<ArtAtlas>()?.Get(ArtNames.Panel("Dark")), new Vector2(0, -30), new Vector2(ReferenceCanvas.Width - 40, 540));
+        board.Type = ImageType.Sliced;
+        board.RaycastTarget = false;
         ReorderButtonsTemplate.Build(canvas, art.runtime.GetService<ArtAtlas>(), manager);
         manager.SetDisplays(simulator, camera, HudTemplate.Build(art, canvas, manager));
         return root;

@@ -25,7 +25,28 @@ internal static class HudTemplate
             CollectButton(atlas, canvas, manager),
             BossWarning(atlas, canvas),
             BonusBanner(atlas, canvas),
-            DescriptionPanel(atlas, canvas));
+            DescriptionPanel(atlas, canvas),
+            Team(atlas, canvas));
+    }
+
+    /// <summary>The line-up between the collect and reorder buttons, the stage under it and the aiming hint.</summary>
+    private static TeamStrip Team(ArtAtlas? atlas, Node canvas)
+    {
+        var root = UiBuild.Rect(canvas, "TeamStrip", new Vector2(0, -700), new Vector2(600, 400));
+        const int Slots = 4;
+        var cells = new CharaBallUiCell[Slots];
+        var attacks = new Label[Slots];
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            var x = (slot - (Slots - 1) / 2f) * 140f;
+            cells[slot] = CharaBallUiCell.Create(root.Node, "TeamBall" + slot, atlas, new Vector2(x, 90), 110);
+            attacks[slot] = Text(cells[slot].Node, "Attack", "", 28, new Vector2(0, -80), new Vector2(140, 40), new Color(255, 236, 150));
+        }
+        var stage = Text(root.Node, "StageLabel", "", 44, new Vector2(0, -50), new Vector2(600, 60), Color.White);
+        Text(root.Node, "AimHint", "Drag to aim, release to shoot!", 34, new Vector2(0, -120), new Vector2(700, 50), new Color(190, 180, 230));
+        var strip = root.Node.AddComponent<TeamStrip>();
+        strip.SetParts(cells, attacks, stage);
+        return strip;
     }
 
     private static Label WaveRibbon(ArtAtlas? atlas, Node canvas)

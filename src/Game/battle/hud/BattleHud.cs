@@ -8,4 +8,5 @@ public sealed record BattleHud(
     RectTransform collectButton,
     Node bossAppearEffect,
     BonusTimeUi bonusTimeUi,
-    CharaDescriptionPanel charaDescriptionPanel);
+    CharaDescriptionPanel charaDescriptionPanel,
+    TeamStrip teamStrip);
