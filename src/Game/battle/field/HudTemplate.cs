@@ -38,7 +38,8 @@ internal static class HudTemplate
         var attacks = new Label[Slots];
         for (var slot = 0; slot < Slots; slot++)
         {
-            var x = (slot - (Slots - 1) / 2f) * 140f;
+            // Left of centre, so the reorder button on the right edge keeps clear of the last ball.
+            var x = (slot - (Slots - 1) / 2f) * 130f - 40f;
             cells[slot] = CharaBallUiCell.Create(root.Node, "TeamBall" + slot, atlas, new Vector2(x, 90), 110);
             attacks[slot] = Text(cells[slot].Node, "Attack", "", 28, new Vector2(0, -80), new Vector2(140, 40), new Color(255, 236, 150));
         }
