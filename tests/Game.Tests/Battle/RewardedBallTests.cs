@@ -89,11 +89,7 @@ public class RewardedBallTests
     public void A_skipped_offer_holds_the_pass_until_it_is_skipped_and_resolves_once()
     {
         using var battle = RosterMergeTests.Resumed("1@2,15@2,3@1", 6, RewardedOn);
-        WithViewController(battle);
-        var level = battle.level;
-        var pass = level.StartRoutine(level.CoMergeBallsInternal());
-        battle.RunUntil(() => OpenOffer(battle) != null, 10f);
-        var view = OpenOffer(battle)!;
+        var (level, pass, view) = PassUpToTheOffer(battle);
         battle.RunSeconds(3f);
         Assert.True(pass.IsRunning);
         Assert.Contains("event show_get_reward 106", battle.services.calls);
@@ -118,11 +114,7 @@ public class RewardedBallTests
     public void A_watched_offer_adds_the_ball_at_the_end_of_the_line_once()
     {
         using var battle = RosterMergeTests.Resumed("1@2,15@2,3@1", 6, RewardedOn);
-        WithViewController(battle);
-        var level = battle.level;
-        var pass = level.StartRoutine(level.CoMergeBallsInternal());
-        battle.RunUntil(() => OpenOffer(battle) != null, 10f);
-        var view = OpenOffer(battle)!;
+        var (level, pass, view) = PassUpToTheOffer(battle);
         battle.RunSeconds(2f);
 
         view.OnReceivedRewardChara();
@@ -139,6 +131,16 @@ public class RewardedBallTests
     }
 
     /// <summary>The application's view controller, with the battle as its current view.</summary>
+    /// <summary>Starts a merge pass whose merge (two 1@2 into 1@3) makes the offer, and runs it until the offer is open.</summary>
+    private static (Level level, Volkara.Platform.Runtime.Routines.Routine pass, GetRewardedCharaBallView view) PassUpToTheOffer(BattleFixture battle)
+    {
+        WithViewController(battle);
+        var level = battle.level;
+        var pass = level.StartRoutine(level.CoMergeBallsInternal());
+        battle.RunUntil(() => OpenOffer(battle) != null, 10f);
+        return (level, pass, OpenOffer(battle)!);
+    }
+
     private static void WithViewController(BattleFixture battle)
     {
         var controller = new Node("App", battle.runtime.Root).AddComponent<UIViewController>();

@@ -151,7 +151,8 @@ public class SpecialBallTests
         var ball = Ball<MultiAttackCharaBall>(level, MultiAttack, 3);
         AssertStrikes(battle, ball, enemy, 3, 0.21f);
 
-        ball.Init(level, MultiAttack, 5, level.parts.pipePath);
+        ball.Merge();
+        ball.Merge();
 
         AssertStrikes(battle, ball, enemy, 4, 0.18f);
     }
