@@ -73,7 +73,6 @@ public static class AppComposition
         runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.")));
         runtime.AddService(system);
         runtime.AddService(reachability);
-        runtime.AddService(viewController);
 
         runtime.Scenes.DontDestroyOnLoad(root);
         system.RequestAttributionEvents(wrapper);

@@ -108,7 +108,7 @@ public partial class Level
     public IEnumerator PlayGetRewardedCharaBallSequence(int charaId, int level)
     {
         var chara = services.masterData.chara.Get(charaId);
-        var viewController = Runtime.GetService<UIViewController>();
+        var viewController = services.viewController;
         if (chara == null || viewController == null)
         {
             Runtime.Log.Warning("The rewarded ball cannot be offered: no screen or unknown chara " + charaId.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -134,18 +134,10 @@ public class RewardedBallTests
     /// <summary>Starts a merge pass whose merge (two 1@2 into 1@3) makes the offer, and runs it until the offer is open.</summary>
     private static (Level level, Volkara.Platform.Runtime.Routines.Routine pass, GetRewardedCharaBallView view) PassUpToTheOffer(BattleFixture battle)
     {
-        WithViewController(battle);
         var level = battle.level;
         var pass = level.StartRoutine(level.CoMergeBallsInternal());
         battle.RunUntil(() => OpenOffer(battle) != null, 10f);
         return (level, pass, OpenOffer(battle)!);
-    }
-
-    private static void WithViewController(BattleFixture battle)
-    {
-        var controller = new Node("App", battle.runtime.Root).AddComponent<UIViewController>();
-        battle.runtime.AddService(controller);
-        controller.SetRootView<MainScene>(null);
     }
 
     private static GetRewardedCharaBallView? OpenOffer(BattleFixture battle) =>

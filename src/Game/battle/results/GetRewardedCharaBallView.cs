@@ -176,5 +176,5 @@ public sealed partial class GetRewardedCharaBallView : UIView, IUITableViewDataS
             button.Interactable = false;
     }
 
-    private void Close() => Runtime.GetService<UIViewController>()?.RemoveSubView<GetRewardedCharaBallView>(null);
+    private void Close() => Runtime.GetService<IBattleServices>()?.viewController?.RemoveSubView<GetRewardedCharaBallView>(null);
 }
