@@ -60,6 +60,7 @@ public partial class Level
                 DebugDrop();
             _gameData.waveCount += 1;
         }
+        SetUi();
         Complete(true);
     }
 

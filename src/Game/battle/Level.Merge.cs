@@ -1,6 +1,5 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
-using UIKit;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Runtime.Routines;
 using Volkara.Platform.Tweening;
