@@ -14,6 +14,7 @@ public sealed class MainScene : UIView
 
     public override void StartWith(object? param)
     {
+        GameMusic.Battle();
         if (param is not Param start || gameManager == null)
             return;
         level = start.level;

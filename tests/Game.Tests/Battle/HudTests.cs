@@ -69,7 +69,7 @@ public class HudTests
     public void Twenty_hits_within_a_tenth_of_a_second_make_one_hit_sound()
     {
         using var battle = Ready();
-        int Sounds() => battle.services.calls.Count(call => call.StartsWith("sound se_hit", StringComparison.Ordinal));
+        int Sounds() => battle.services.calls.Count(call => battle.level.gameSettings.hitSounds.Any(hit => call == "sound " + hit));
 
         for (var i = 0; i < 20; i++)
         {

@@ -85,7 +85,7 @@ public class RosterMergeTests
         battle.RunSeconds(0.5f);
 
         // Range 0.8 to 1.2 over 8 merges: 0.05 per merge.
-        var pitches = battle.services.sounds.Where(sound => sound.name == "se_merge").Select(sound => sound.pitch).ToArray();
+        var pitches = battle.services.sounds.Where(sound => sound.name == battle.level.gameSettings.mergeSound).Select(sound => sound.pitch).ToArray();
         Assert.Equal([0.8f, 0.85f, 0.9f], pitches, new FloatTolerance(0.0001f));
         Assert.Equal(["1@3", "3@2"], Roster(level));
         Assert.Equal(1, level.ballShootList[0].pipePosIndex - last.pipePosIndex);

@@ -151,6 +151,24 @@ public class SoundManagerTests
         Assert.Null(SoundManager.Instance);
     }
 
+    [Fact]
+    public void Each_screen_family_plays_its_own_music()
+    {
+        using var rig = new GameRig();
+        var sound = Create(rig);
+        Clip(rig, Volkara.Platform.Audio.Sounds.SoundNames.BgmBattle, 2f);
+        Clip(rig, Volkara.Platform.Audio.Sounds.SoundNames.BgmHome, 2f);
+        rig.Frames(2);
+
+        GameMusic.Battle();
+        rig.Frames(2);
+        Assert.Equal(Volkara.Platform.Audio.Sounds.SoundNames.BgmBattle, sound.BgmName);
+        GameMusic.Home();
+        rig.Frames(2);
+
+        Assert.Equal(Volkara.Platform.Audio.Sounds.SoundNames.BgmHome, sound.BgmName);
+    }
+
     private static SoundManager Create(GameRig rig)
     {
         var node = new Node("Sound");

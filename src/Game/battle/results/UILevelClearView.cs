@@ -36,6 +36,7 @@ public sealed partial class UILevelClearView : LevelResultViewBase
     public override void StartWith(object? param)
     {
         base.StartWith(param);
+        GameMusic.Win();
         var inherit = AbTests.UseCharaInherit;
         _victoryObject.SetActive(!inherit);
         _summaryObject.SetActive(false);

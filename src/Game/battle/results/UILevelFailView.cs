@@ -7,6 +7,7 @@ public sealed partial class UILevelFailView : LevelResultViewBase
     public override void StartWith(object? param)
     {
         base.StartWith(param);
+        GameMusic.Lose();
         Runtime.Log.Info("Level Failed");
     }
 

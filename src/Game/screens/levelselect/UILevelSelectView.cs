@@ -32,6 +32,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
     public override void StartWith(object? param)
     {
         base.StartWith(param);
+        GameMusic.Home();
         AppService.viewController.AddSubView<UIFloatingView>(null, null);
         var callbacks = new UILevelSelectViewCallbacks(_iconPool);
         _levelSelectDataSource = callbacks;

@@ -34,6 +34,7 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
     public override void StartWith(object? param)
     {
         base.StartWith(param);
+        GameMusic.Home();
         var viewName = param switch
         {
             Type type => type.Name,

@@ -114,6 +114,9 @@ public class MasterDataLoadingTests
         Assert.Equal(new FloatColor(1, 59 / 255f, 59 / 255f, 1), settings.rainbowGradient.Evaluate(0));
         Assert.Equal(3, settings.hitSounds.Length);
         Assert.All(new[] { settings.shotSound, settings.mergeSound, settings.cagePrefab, settings.skillBullet }, name => Assert.NotEmpty(name));
+        // The clips are made by the game; a name it does not make leaves the battle silent.
+        var made = Volkara.Platform.Audio.Sounds.GameSounds.EffectNames.ToHashSet();
+        Assert.All(settings.hitSounds.Append(settings.shotSound).Append(settings.mergeSound), name => Assert.Contains(name, made));
     }
 
     [Theory]
