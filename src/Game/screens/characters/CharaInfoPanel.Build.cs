@@ -29,7 +29,7 @@ public sealed partial class CharaInfoPanel
         BuildLevelUp(ui, atlas, window.Node, panel);
         var close = UiBuild.Image(window.Node, CloseButtonName, atlas?.Get(ArtNames.RoundButton("Red")), new Vector2(400f, 535f), new Vector2(112f));
         UiBuild.Image(close.Node, "InfoPanelCloseIcon", atlas?.Get(ArtNames.IconClose), Vector2.Zero, new Vector2(64f)).RaycastTarget = false;
-        close.Node.AddComponent<HoverGrow>();
+        close.Node.AddComponent<HoverLook>();
         panel._closeButton = close.Node.AddComponent<Button>();
         return panel;
     }
@@ -59,7 +59,7 @@ public sealed partial class CharaInfoPanel
         caption.Text = "Level Up";
         caption.FontSize = 54f;
         caption.RectTransform.OffsetMin = new Vector2(12f, 62f);
-        button.Node.AddComponent<HoverGrow>();
+        button.Node.AddComponent<HoverLook>();
         button.Clicked += panel.OnClickLevelUpButton;
         panel._levelUpButton = button;
         var cost = UiBuild.Image(button.Node, "InfoPanelCost", atlas?.Get(ArtNames.Panel("Dark")), new Vector2(0f, -30f), new Vector2(260f, 62f));

@@ -69,7 +69,7 @@ public sealed partial class CharaUnitCell
                 // The ball's pictures take no hits, so an invisible cover takes its taps.
                 cell._charaBallCells.Node.AddComponent<Image>().Color = Color.Transparent;
                 cell._mergeLevelInfoButton = cell._charaBallCells.Node.AddComponent<Button>();
-                cell._charaBallCells.Node.AddComponent<HoverGrow>();
+                cell._charaBallCells.Node.AddComponent<HoverLook>();
             }
         }
         if (parts.HasFlag(Parts.Use))
@@ -78,7 +78,7 @@ public sealed partial class CharaUnitCell
             use.Node.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -height / 2f + 14f + 36f);
             caption.Text = "Use";
             caption.FontSize = 38f;
-            use.Node.AddComponent<HoverGrow>();
+            use.Node.AddComponent<HoverLook>();
             cell._useButton = use;
         }
         if (parts.HasFlag(Parts.Change))
@@ -97,7 +97,7 @@ public sealed partial class CharaUnitCell
         if (parts.HasFlag(Parts.InfoButtons))
         {
             _charaIconButton = _charaFrame.Node.AddComponent<Button>();
-            _charaFrame.Node.AddComponent<HoverGrow>();
+            _charaFrame.Node.AddComponent<HoverLook>();
         }
         else
             _charaFrame.RaycastTarget = false;
@@ -139,7 +139,7 @@ public sealed partial class CharaUnitCell
     {
         var image = UiBuild.Image(parent, name, atlas?.Get(sprite), position, new Vector2(size));
         image.PreserveAspect = true;
-        image.Node.AddComponent<HoverGrow>();
+        image.Node.AddComponent<HoverLook>();
         return image.Node.AddComponent<Button>();
     }
 

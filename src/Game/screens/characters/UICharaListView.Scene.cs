@@ -60,7 +60,7 @@ public partial class UICharaListView
         Outlined(UiBuild.Label(ribbon.Node, "CharaListTitle", "Heroes", 64f, new Vector2(0f, 14f), new Vector2(500f, 100f), Color.White), 5f);
         var back = ui.Image(UiBuild.Rect(root, BackButtonName, new Vector2(-455f, 745f), new Vector2(120f)), ArtNames.RoundButton("Orange"), Color.White);
         UiBuild.Image(back.Node, "CharaListBackIcon", atlas?.Get(ArtNames.IconBack), new Vector2(-4f, 0f), new Vector2(70f)).RaycastTarget = false;
-        back.Node.AddComponent<HoverGrow>();
+        back.Node.AddComponent<HoverLook>();
         view._backButton = back.Node.AddComponent<Button>();
         view._backButton.Clicked += view.OnClickCloseButton;
     }
@@ -80,7 +80,7 @@ public partial class UICharaListView
         var (cancel, caption) = ui.CaptionButton(CancelButtonName, root, new Vector2(260f, 100f), "Grey");
         cancel.Node.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(375f, 185f);
         caption.Text = "Cancel";
-        cancel.Node.AddComponent<HoverGrow>();
+        cancel.Node.AddComponent<HoverLook>();
         Outlined(UiBuild.Label(cancel.Node, "CharaListSwapHint", "Tap a team slot to swap in", 42f, new Vector2(-520f, 0f), new Vector2(700f, 90f), Color.White), 4f);
         cancel.Node.SetActive(false);
         view._cancelUseCharaButton = cancel;
@@ -133,7 +133,7 @@ public partial class UICharaListView
         var (close, caption) = ui.CaptionButton(MergeLevelCloseButtonName, window.Node, new Vector2(320f, 120f), "Blue");
         close.Node.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -300f);
         caption.Text = "OK";
-        close.Node.AddComponent<HoverGrow>();
+        close.Node.AddComponent<HoverLook>();
         close.Clicked += view.OnClickCloseInfoButton;
         view._mergeLevelInfoPanel = window.Node;
         view._mergeLevelCloseButton = close;

@@ -1,10 +1,12 @@
 using Microsoft.Xna.Framework;
 using Volkara.Platform.Runtime;
+using Volkara.Platform.UI;
 using Volkara.Platform.UI.Events;
 
 /// <summary>
 /// The mouse-over look of a button or a cell: its picture grows a little while the pointer is over it
-/// and settles back when the pointer leaves. It eases in real time, so it answers during a slowed game.
+/// and settles back when the pointer leaves; a control that cannot be pressed does not grow. It eases in
+/// real time, so it answers during a slowed game. A tap on a phone never hovers.
 /// </summary>
 public sealed class HoverLook : Component, IPointerEnterHandler, IPointerExitHandler
 {
@@ -17,6 +19,8 @@ public sealed class HoverLook : Component, IPointerEnterHandler, IPointerExitHan
     public Node? target;
 
     private bool _inside;
+    private Selectable? _control;
+    private bool _controlLooked;
 
     public bool isHovered => _inside;
 
@@ -33,7 +37,12 @@ public sealed class HoverLook : Component, IPointerEnterHandler, IPointerExitHan
     protected override void Update()
     {
         var node = target ?? Node;
-        var goal = _inside ? HoverScale : 1f;
+        if (!_controlLooked)
+        {
+            _control = Node.GetComponent<Selectable>();
+            _controlLooked = true;
+        }
+        var goal = _inside && (_control == null || _control.IsInteractable()) ? HoverScale : 1f;
         var current = node.LocalScale.X;
         if (MathF.Abs(current - goal) < 1e-4f)
             return;
