@@ -19,9 +19,12 @@ public partial class CharaBall
         body.BodyType = RigidbodyType2D.Kinematic;
         if (index > 0)
         {
-            Node.SetActive(false);
+            // Only the pictures hide: switching the node off would stop this very routine, and the
+            // ball would stay in flight for ever, holding the volley open.
+            ShowPictures(false);
+            Node.LocalScale = new Vector3(1.3f, 1.3f, 1f);
             yield return new WaitForSeconds(delay + 1.2f);
-            Node.SetActive(true);
+            ShowPictures(true);
             yield return new WaitForSeconds(index * 0.1f);
         }
         else
@@ -47,5 +50,14 @@ public partial class CharaBall
         _isShot = true;
         _levelText?.Node.SetActive(false);
         _waitToShot = false;
+    }
+
+    private void ShowPictures(bool shown)
+    {
+        _frame?.Node.SetActive(shown);
+        _charaIcon?.Node.SetActive(shown);
+        _levelText?.Node.SetActive(shown);
+        if (_trail != null)
+            _trail.Enabled = shown;
     }
 }

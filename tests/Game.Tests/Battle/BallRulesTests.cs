@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Volkara.Platform.Physics;
 
 namespace Volkara.Game.Tests.Battle;
 
@@ -66,5 +67,25 @@ public class BallRulesTests
 
         Assert.Equal(1f, ball.body.GravityScale);
         Assert.InRange(ball.body.Velocity.Length(), settings.velocityAfterFirstCollison - 0.5f, settings.velocityAfterFirstCollison + 0.5f);
+    }
+
+    [Fact]
+    public void A_ball_freed_behind_the_first_of_a_cage_stays_hidden_for_the_cage_then_comes_out_and_flies()
+    {
+        using var battle = new BattleFixture();
+        battle.Start();
+        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
+        var ball = battle.level.CreateBall(new Vector3(0, 2, 0), battle.services.userData.currentCharas[0].charaId, 1)!;
+        var frame = ball.Node.FindChild("Frame")!;
+
+        ball.Get(10f, index: 2, delay: 0.3f);
+        battle.RunSeconds(1f);
+        Assert.False(frame.ActiveSelf);
+        Assert.False(ball.isShot);
+        battle.RunSeconds(1.2f);
+
+        Assert.True(ball.Node.ActiveSelf && frame.ActiveSelf);
+        Assert.True(ball.isShot);
+        Assert.Equal(RigidbodyType2D.Dynamic, ball.body.BodyType);
     }
 }
