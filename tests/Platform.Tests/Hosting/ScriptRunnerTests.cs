@@ -63,7 +63,8 @@ public class ScriptRunnerTests
     [InlineData("dump\ndump now", "line 2: dump expects no arguments.")]
     [InlineData("wait-until nonsense", "line 1: wait-until expects a condition such as level.state=ReadyToShoot, not 'nonsense'.")]
     [InlineData("wait-until level.state=ReadyToShoot", "line 1: wait-until knows no value 'level.state'")]
-    [InlineData("shoot 0 1", "line 1: shoot is not available yet in this build.")]
+    [InlineData("shoot 0 1", "line 1: shoot is not available in this run (nothing here provides it).")]
+    [InlineData("screenshot a.png", "line 1: screenshot needs a run that draws")]
     public void Bad_lines_stop_the_script_with_a_message_naming_the_line(string script, string expectedStart)
     {
         var (_, host, _) = Create(script);

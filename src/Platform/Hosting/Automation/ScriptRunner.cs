@@ -82,7 +82,9 @@ public sealed partial class ScriptRunner
         if (_commands.TryGetValue(line.Name, out var handler))
             return handler(line);
         if (KnownCommands.Contains(line.Name))
-            throw line.Fail($"{line.Name} is not available yet in this build");
+            throw line.Fail(line.Name == "screenshot"
+                ? "screenshot needs a run that draws (this one runs with headless.render=false or found no graphics device)"
+                : $"{line.Name} is not available in this run (nothing here provides it)");
         throw line.Fail($"unknown command '{line.Name}' (commands: {string.Join(", ", KnownCommands)})");
     }
 }
