@@ -38,13 +38,16 @@ public sealed record CommandRun(int ExitCode, string Output, string Error)
         return new CommandRun(process.ExitCode, output.Result, error.Result);
     }
 
-    public static CommandRun OfRaw(string input, params string[] args)
+    public static CommandRun OfRaw(string input, params string[] args) => OfGame(VolkaraCommand.Definition, input, args);
+
+    /// <summary>A run of the given definition (the game with something added for a test) in this process.</summary>
+    public static CommandRun OfGame(GameDefinition game, string input, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
         try
         {
-            var code = GameLauncher.Run(VolkaraCommand.Definition, args, new StandardStreams(new StringReader(input), output, error));
+            var code = GameLauncher.Run(game, args, new StandardStreams(new StringReader(input), output, error));
             return new CommandRun(code, output.ToString(), error.ToString());
         }
         finally
@@ -54,5 +57,5 @@ public sealed record CommandRun(int ExitCode, string Output, string Error)
     }
 
     /// <summary>A run in this process leaves its application root behind; later tests must not find it.</summary>
-    public static void ForgetApp() => AppService.Reset();
+    private static void ForgetApp() => AppService.Reset();
 }

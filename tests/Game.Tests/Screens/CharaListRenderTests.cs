@@ -73,11 +73,7 @@ public class CharaListRenderTests
             Settings = game.Settings,
             SettingPrefixes = game.SettingPrefixes,
         };
-        var output = new StringWriter();
-        var error = new StringWriter();
-        var code = GameLauncher.Run(opening, args, new StandardStreams(new StringReader(input), output, error));
-        CommandRun.ForgetApp();
-        return new CommandRun(code, output.ToString(), error.ToString());
+        return CommandRun.OfGame(opening, input, args);
     }
 
     /// <summary>The game with one more script command, which changes to a registered view by name.</summary>
