@@ -44,10 +44,14 @@ public static partial class AbTests
 
     public static bool HasLevelUpTutorial() => Fixed(nameof(HasLevelUpTutorial), false);
 
+    /// <summary>Whether the home screen offers the weekly login bonus on the first visit of each UTC day.</summary>
+    public static bool HasLoginBonus() => Fixed(nameof(HasLoginBonus), false);
+
     /// <summary>The names an <c>ab.*</c> override may use: the tests' prefixes and the fixed switches.</summary>
     private static readonly FrozenSet<string> _switchNames = Enum.GetNames<TestType>().Concat(
     [
         nameof(IsStaminaOn), nameof(HasShop), nameof(HasTutorial), nameof(UseBounceSkill), nameof(CharaSkillFromLv),
         nameof(LevelWaveCount), nameof(IsNewLv1Chara), nameof(NewReorderBtn), nameof(IsNewResultUi), nameof(HasLevelUpTutorial),
+        nameof(HasLoginBonus),
     ]).ToFrozenSet(StringComparer.OrdinalIgnoreCase);
 }

@@ -31,6 +31,7 @@ public sealed partial class VolkaraApp
         });
         BattleAutomation.Register(runner, runtime);
         DebugAutomation.Register(runner);
+        ViewAutomation.Register(runner, runtime);
         runner.RegisterDumpMember("profile", WriteProfile);
         runner.RegisterDumpMember("ab", writer =>
         {
@@ -91,6 +92,8 @@ public sealed partial class VolkaraApp
         writer.WriteNumber("coin", profile.coin);
         writer.WriteNumber("currentLevel", profile.currentLevelNumber);
         writer.WriteNumber("clearedMaxLevel", profile.clearedMaxLevelNumber);
+        writer.WriteNumber("stamina", profile.staminaData.currentStamina);
+        writer.WriteNumber("staminaAdChances", profile.leftChancesOfEarnStaminaByRewarded);
         writer.WriteStartArray("team");
         foreach (var chara in profile.currentCharas ?? [])
             writer.WriteNumberValue(chara.charaId);

@@ -7,11 +7,17 @@ public sealed partial class UserData
         if (coin < item.price)
             return false;
         coin -= item.price;
-        if (!userItemsDict.TryGetValue(item.tagForSearch, out var owned))
-            userItemsDict.Add(item.tagForSearch, owned = new UserItemData { itemTagForSearch = item.tagForSearch });
-        owned.quantity += 1;
-        userItems = [.. userItemsDict.Values];
+        EarnItem(item.tagForSearch, 1);
         return true;
+    }
+
+    /// <summary>Adds items without paying for them: a reward.</summary>
+    public void EarnItem(string itemTagForSearch, int quantity)
+    {
+        if (!userItemsDict.TryGetValue(itemTagForSearch, out var owned))
+            userItemsDict.Add(itemTagForSearch, owned = new UserItemData { itemTagForSearch = itemTagForSearch });
+        owned.quantity += quantity;
+        userItems = [.. userItemsDict.Values];
     }
 
     public bool TryUseAnItem(ItemMasterData.Item item) => TryUseAnItem(item.tagForSearch);

@@ -10,6 +10,7 @@ public static class HomeScreens
         StageSelectView.RegisterScene(runtime);
         UILevelSelectView.RegisterScene(runtime);
         StageSelectIcons.Register(runtime, master);
+        HomeOverlays.RegisterScenes(runtime);
     }
 
     /// <summary>The footer opens with the tab the launch view chose, by name.</summary>
@@ -19,5 +20,6 @@ public static class HomeScreens
         views.Register<UIFloatingView>();
         views.Register<StageSelectView>();
         views.Register<UILevelSelectView>();
+        HomeOverlays.RegisterViews(views);
     }
 }

@@ -16,6 +16,9 @@ public sealed class CurrencyBarCell : UITableViewCell
 {
     private const float Height = 96f;
 
+    /// <summary>The add button is named after its currency: "StaminaAddButton".</summary>
+    public const string AddButtonSuffix = "AddButton";
+
     private Label _quantityText = null!;
     private Image _iconImage = null!;
     private Image _backgroundImage = null!;
@@ -58,6 +61,7 @@ public sealed class CurrencyBarCell : UITableViewCell
         _iconImage.SetNativeSize();
         _backgroundImage.Color = currency.backgroundColor.ToColor();
         _addImage.Node.SetActive(currency.isAddable);
+        _addImage.Node.Name = currency.typeForSearch + AddButtonSuffix;
         _quantityText.Text = FormatQuantity(_currencyQuantity, _currencyUpperLimit);
     }
 
@@ -115,14 +119,5 @@ public sealed class CurrencyBarCell : UITableViewCell
         return root.Node;
     });
 
-    private Volkara.Platform.Rendering.Sprite? FindSprite(string name)
-    {
-        if (Runtime.GetService<ArtAtlas>() is not { } atlas)
-            return null;
-        if (atlas.Get(name) is { } exact)
-            return exact;
-        // The tables name icons in lower case ("icon_coin"); the atlas spells them "Icon_Coin".
-        var spelt = atlas.Names.FirstOrDefault(known => string.Equals(known, name, StringComparison.OrdinalIgnoreCase));
-        return spelt == null ? null : atlas.Get(spelt);
-    }
+    private Volkara.Platform.Rendering.Sprite? FindSprite(string name) => OverlayFrame.FindSprite(Runtime.GetService<ArtAtlas>(), name);
 }
