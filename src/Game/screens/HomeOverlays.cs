@@ -10,6 +10,7 @@ public static class HomeOverlays
     public static void RegisterScenes(GameRuntime runtime)
     {
         StaminaRecoveryView.RegisterScene(runtime);
+        UILoginBonusView.RegisterScene(runtime);
         UIPowerUpView.RegisterScene(runtime);
         UISkillSelectView.RegisterScene(runtime);
     }
@@ -17,6 +18,7 @@ public static class HomeOverlays
     public static void RegisterViews(ViewDirectory views)
     {
         views.Register<StaminaRecoveryView>();
+        views.Register<UILoginBonusView>(openParam: () => new LoginBonusDataSource(AppService.instance.Runtime).CreateParam());
         views.Register<UIPowerUpView>();
         views.Register<UISkillSelectView>(openParam: () => new UISkillSelectView.Param
         {

@@ -21,6 +21,8 @@ public sealed partial class UserData
         if (currentCharas != null)
             currentCharas = [.. WithoutNulls(currentCharas)];
         staminaRecoverChanceResetAtTicks = DateTimeUtility.SanitizeTicks(staminaRecoverChanceResetAtTicks);
+        loginBonusReceivedAtTicks = DateTimeUtility.SanitizeTicks(loginBonusReceivedAtTicks);
+        loginBonusReceivedDayCount = Math.Max(loginBonusReceivedDayCount, 0);
         staminaData?.Sanitize();
         foreach (var record in gachaRecords)
             record.Sanitize();

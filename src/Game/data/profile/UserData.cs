@@ -51,6 +51,10 @@ public sealed partial class UserData
     private readonly Dictionary<int, UserGachaRecordData> _gachaRecordDict = new();
     public List<PurchaseRecordData> purchaseRecords = new();
     public List<PaidAmountData> paidAmounts = new();
+    /// <summary>Login bonus days collected so far; the week's day is this count mod 7.</summary>
+    public int loginBonusReceivedDayCount;
+    /// <summary>UTC ticks of the last login bonus collected; 0 before the first.</summary>
+    public long loginBonusReceivedAtTicks;
 
     private PlayerDataServices? _services;
 

@@ -39,6 +39,7 @@ public sealed class StageSelectView : UIView, Orvel.RiruzUredav.IRefreshableView
         var width = _canvasRect.Size.X > 0f ? _canvasRect.Size.X : ReferenceCanvas.Width;
         _stageSelectTable.ReloadData(new UILevelSelectViewCallbacks(_iconPool), width);
         _loopBackgroundTable.RestartAnimation(width);
+        LoginBonusDataSource.TryOpenOnHomeVisit(Runtime);
     }
 
     /// <summary>Builds the stage list again from the profile.</summary>

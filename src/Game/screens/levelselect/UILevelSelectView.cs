@@ -38,6 +38,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
         _levelSelectDataSource = callbacks;
         _clearedMaxLevelNumber = callbacks.LevelSelectClearedMaxLevelNumber();
         _table.ReloadData(_clearedMaxLevelNumber * CELL_NUMBER_PER_ROW, UITableViewCellAlignment.Center, withMargin: true);
+        LoginBonusDataSource.TryOpenOnHomeVisit(Runtime);
     }
 
     /// <summary>Fills every loaded cell again from the data source.</summary>

@@ -17,7 +17,6 @@ public sealed class SkillSelectCell : UITableViewCell
     private Label _description = null!;
     private Volkara.Platform.Rendering.Sprite? _coinSprite;
     private Volkara.Platform.Rendering.Sprite? _hpSprite;
-    private Volkara.Platform.Rendering.Sprite? _itemFallbackSprite;
 
     public string nameText => _name.Text;
 
@@ -42,13 +41,11 @@ public sealed class SkillSelectCell : UITableViewCell
         }
         else if (meta.item is { } item)
         {
-            // Items have no art of their own yet; they share the chest.
-            _itemIcon.Sprite = OverlayFrame.FindSprite(Runtime.GetService<ArtAtlas>(), item.iconSprite) ?? _itemFallbackSprite;
+            _itemIcon.Sprite = OverlayFrame.RewardSprite(Runtime.GetService<ArtAtlas>(), item.iconSprite);
             _name.Text = item.name;
             _description.Text = item.description;
         }
         _itemIcon.SetNativeSize();
-        FitIcon();
     }
 
     internal static NodeTemplate Template(UIBuilder ui, Vector2 size) => new(nameof(SkillSelectCell), () =>
@@ -60,7 +57,6 @@ public sealed class SkillSelectCell : UITableViewCell
         root.Node.AddComponent<HoverLook>();
         cell._coinSprite = ui.Sprite(ArtNames.IconCoin);
         cell._hpSprite = ui.Sprite(ArtNames.IconHeart);
-        cell._itemFallbackSprite = ui.Sprite(ArtNames.IconChest);
         var left = -size.X / 2f + 40f + IconSize / 2f;
         cell._itemIcon = ui.Image(UIBuilder.Rect("SkillSelectIcon", root.Node, new Vector2(IconSize), new Vector2(left, 0f)), ArtNames.IconCoin, Color.White);
         cell._itemIcon.RaycastTarget = false;
@@ -71,13 +67,4 @@ public sealed class SkillSelectCell : UITableViewCell
         cell._description = UiBuild.Label(UIBuilder.Rect("SkillSelectDescription", root.Node, new Vector2(textWidth, 120f), new Vector2(textLeft + textWidth / 2f, -50f)), 38f, new Color(90, 96, 130), TextAlignment.Left);
         return root.Node;
     });
-
-    /// <summary>A picture larger than its place is scaled down into it; the native size is kept otherwise.</summary>
-    private void FitIcon()
-    {
-        var rect = _itemIcon.RectTransform;
-        var largest = Math.Max(rect.SizeDelta.X, rect.SizeDelta.Y);
-        if (largest > IconSize)
-            rect.SizeDelta *= IconSize / largest;
-    }
 }

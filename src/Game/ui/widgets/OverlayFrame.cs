@@ -41,6 +41,19 @@ internal static class OverlayFrame
         return rect.Node.AddComponent<Button>();
     }
 
+    /// <summary>A reward's picture by its table name; rewards without art of their own (items) share the chest.</summary>
+    public static Volkara.Platform.Rendering.Sprite? RewardSprite(ArtAtlas? atlas, string name) => FindSprite(atlas, name) ?? atlas?.Get(ArtNames.IconChest);
+
+    /// <summary>An image at its picture's natural size, scaled to fit within <paramref name="side"/> either way.</summary>
+    public static void FitNativeSize(Image image, float side)
+    {
+        image.SetNativeSize();
+        var rect = image.RectTransform;
+        var largest = Math.Max(rect.SizeDelta.X, rect.SizeDelta.Y);
+        if (largest > 0f)
+            rect.SizeDelta *= side / largest;
+    }
+
     /// <summary>A shared sprite by a table's spelling of its name (tables write "icon_coin", the atlas "Icon_Coin").</summary>
     public static Volkara.Platform.Rendering.Sprite? FindSprite(ArtAtlas? atlas, string name)
     {
