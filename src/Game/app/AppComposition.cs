@@ -69,7 +69,10 @@ public static class AppComposition
             gameAnalytics, reachability, TimeServerOptions.FromSettings(settings));
         var inputBlocker = InputBlocker.Create(root, runtime.GetService<ArtAtlas>());
         var popups = PopupService.Attach(runtime, viewController, inputBlocker);
-        var app = root.AddComponent(new AppService(viewController, system, inputBlocker, popups, views, startup));
+        var app = root.AddComponent(new AppService(viewController, system, inputBlocker, popups, views, startup)
+        {
+            tutorial = TutorialOverlay.Build(root, runtime.GetService<ArtAtlas>()),
+        });
         runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.")));
         runtime.AddService(system);
         runtime.AddService(reachability);

@@ -36,6 +36,12 @@ public sealed partial class AppService(UIViewController viewController, SystemSe
 
     public static ViewDirectory views => instance._views;
 
+    /// <summary>The guided tutorial; absent in a composition without its overlay.</summary>
+    public static TutorialController? tutorialController => _instance?.tutorial;
+
+    /// <summary>The tutorial this root steps every frame after the profile.</summary>
+    public TutorialController? tutorial { get; init; }
+
     /// <summary>Absent until the start-up sequence has loaded the profile.</summary>
     public static UserData? userData => _instance?._userData;
 
@@ -96,8 +102,10 @@ public sealed partial class AppService(UIViewController viewController, SystemSe
 
     protected override void Update()
     {
-        if (_initialized)
-            _userData!.UpdateDeltaTime(Clock.DeltaTime);
+        if (!_initialized)
+            return;
+        _userData!.UpdateDeltaTime(Clock.DeltaTime);
+        tutorial?.UpdateDeltaTime(Clock.DeltaTime);
     }
 
     protected override void OnDestroy()

@@ -31,7 +31,7 @@ public sealed partial class VolkaraApp
         });
         BattleAutomation.Register(runner, runtime);
         DebugAutomation.Register(runner);
-        ViewAutomation.Register(runner, runtime);
+        HomeAutomation.Register(runner, runtime);
         runner.RegisterDumpMember("profile", WriteProfile);
         runner.RegisterDumpMember("ab", writer =>
         {

@@ -63,6 +63,8 @@ public sealed partial class CharaUnitCell : Component
 
     public bool readyToChange => _changeCharaButton?.Node.ActiveSelf ?? false;
 
+    public Button? useButton => _useButton;
+
     public Color iconColor => _charaIcon.Color;
 
     public Color frameColor => _charaFrame.Color;

@@ -15,11 +15,13 @@ public partial class UICharaListView
         _shield.SetActive(true);
         _charaInfoPanel.Node.SetActive(true);
         InfoPopupAnimation(_charaInfoPanel.Node);
+        _tutorialCallbacks?.OnPanelOpened();
     }
 
     /// <summary>Picks a collection character for a swap: only its tile stays in the collection, and the team's slots pulse.</summary>
     public void OnClickUseButton(int charaId, CharaUnitCell cell)
     {
+        _tutorialCallbacks?.OnUseClicked();
         _willUseCharaId = charaId;
         foreach (var listed in _charaListCells)
             listed.Node.SetActive(listed == cell);
@@ -35,6 +37,8 @@ public partial class UICharaListView
     /// </summary>
     public void OnClickChangeCharaButton(int cellIndex)
     {
+        if (_tutorialCallbacks?.TryChangeChara(cellIndex) == false)
+            return;
         _cancelUseCharaButton.Node.SetActive(false);
         foreach (var slot in _usingCharaCells)
             slot.SetReadyToChange(false);
@@ -58,6 +62,7 @@ public partial class UICharaListView
     /// <summary>Levels the character up when the profile allows it (the profile pays and reports), saves, and redraws.</summary>
     public void OnClickLevelUpButton(int charaId)
     {
+        _tutorialCallbacks?.OnLevelUpClicked();
         var userData = AppService.userData!;
         if (userData.GetUserChara(charaId) == null)
             return;
@@ -80,7 +85,7 @@ public partial class UICharaListView
     /// <summary>Closes whichever panel is open; the shield goes once it has shrunk away.</summary>
     public void OnClickCloseInfoButton()
     {
-        if (_closingPanels)
+        if (_closingPanels || _tutorialCallbacks?.TryClosePanel() == false)
             return;
         var open = new[] { _charaInfoPanel.Node, _mergeLevelInfoPanel }.OfType<Node>().Where(panel => panel.ActiveSelf).ToList();
         if (open.Count == 0)
@@ -101,5 +106,9 @@ public partial class UICharaListView
     }
 
     /// <summary>Back to the home screen: the footer on its stage select, or the level select alone.</summary>
-    public void OnClickCloseButton() => NamedViews.GoHome(Runtime, AbTests.GetStageSelectViewType(), nameof(UICharaListView));
+    public void OnClickCloseButton()
+    {
+        _tutorialCallbacks?.OnBackClicked();
+        NamedViews.GoHome(Runtime, AbTests.GetStageSelectViewType(), nameof(UICharaListView));
+    }
 }

@@ -69,6 +69,7 @@ public partial class UICharaListView : UIView
             cell.Init(this);
         _cancelUseCharaButton.Clicked += () => OnClickChangeCharaButton(-1);
         SetUi();
+        _tutorialCallbacks = new TutorialCharaListViewCallbacks(this);
     }
 
     /// <summary>

@@ -40,6 +40,8 @@ public sealed partial class UILevelSelectView
             return filler.Node;
         });
 
+        // Under the heroes button: while the tutorial points at it, nothing else on the map takes a tap.
+        view._tutorialMask = ui.Image(UIBuilder.Stretched("TutorialMask", canvas.Node), ArtNames.FxWhiteSquare, new Color(10, 8, 28, 140)).Node;
         var heroes = UiBuild.Rect(canvas.Node, CharaListButtonName, new Vector2(130f, 130f), new Vector2(190f), Vector2.Zero);
         ui.Image(heroes, ArtNames.RoundButton("Orange"), Color.White);
         ui.Image(UIBuilder.Rect("LevelSelectHeroesIcon", heroes.Node, new Vector2(120f), new Vector2(0f, 14f)), ArtNames.IconHeroes, Color.White).RaycastTarget = false;
@@ -47,6 +49,7 @@ public sealed partial class UILevelSelectView
         caption.Text = "Heroes";
         caption.Effects = TextEffects.Outline(new Color(36, 24, 70), 4f);
         heroes.Node.AddComponent<Button>().Clicked += view.OnPowerUpButtonClicked;
+        view._charaListButton = heroes.Node;
         heroes.Node.AddComponent<HoverLook>();
         view._notifyForPowerUp = UINotifyBadge.Build(ui, heroes.Node, new Vector2(66f, 66f), 44f);
 

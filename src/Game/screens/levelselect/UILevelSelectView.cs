@@ -24,6 +24,9 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
     private int _clearedMaxLevelNumber;
     private IDisposable? _enter;
     private Volkara.Platform.Runtime.Node _iconPool = null!;
+    private Volkara.Platform.Runtime.Node _charaListButton = null!;
+    private Volkara.Platform.Runtime.Node _tutorialMask = null!;
+    private TutorialLevelSelectViewCallbacks? _tutorialCallbacks;
 
     public UITableView table => _table;
 
@@ -38,6 +41,8 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
         _levelSelectDataSource = callbacks;
         _clearedMaxLevelNumber = callbacks.LevelSelectClearedMaxLevelNumber();
         _table.ReloadData(_clearedMaxLevelNumber * CELL_NUMBER_PER_ROW, UITableViewCellAlignment.Center, withMargin: true);
+        var nextLevelCell = _table.GetLoadedCell(_clearedMaxLevelNumber * CELL_NUMBER_PER_ROW + LevelColumnOfRow(_clearedMaxLevelNumber));
+        _tutorialCallbacks = new TutorialLevelSelectViewCallbacks(_charaListButton, _tutorialMask, nextLevelCell?.Node);
         LoginBonusDataSource.TryOpenOnHomeVisit(Runtime);
     }
 
@@ -46,6 +51,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
 
     public void OnPowerUpButtonClicked()
     {
+        _tutorialCallbacks?.OnCharaListButtonClicked();
         var name = AbTests.UseCharaInherit ? FooterView.CellParam.CharaListViewName : FooterView.CellParam.CharaListOldViewName;
         if (NamedViews.Find(Runtime, name, nameof(UILevelSelectView)) is { } view)
             AppService.viewController.ChangeView(view, null, null);
@@ -56,6 +62,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
         _table.dataSource = this;
         _table.marginDataSource = this;
         _table.@delegate = this;
+        _tutorialMask.SetActive(false);
     }
 
     protected override void OnEnable() => _enter = Runtime.GetService<KeyRouter>()?.Register(UIKey.Enter, PlayNextLevel);
@@ -80,6 +87,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
 
     private void OnLevelClicked(int levelNumber)
     {
+        _tutorialCallbacks?.OnLevelClicked();
         Runtime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0} is clicked.", levelNumber));
         _levelSelectDataSource?.LevelSelectClickedLevel(levelNumber);
     }
