@@ -36,6 +36,7 @@ public sealed partial class DebugMenuBase
         var close = UiBuild.Image(panel, CloseButtonName, atlas?.Get(ArtNames.RoundButton("Red")), new Vector2(430f, 790f), new Vector2(116f, 116f));
         UiBuild.Image(close.Node, "DebugMenuCloseIcon", atlas?.Get(ArtNames.IconClose), new Vector2(0f, 4f), new Vector2(64f, 64f)).RaycastTarget = false;
         menu.closeButton = close.Node.AddComponent<Button>();
+        menu.vibrationButton = VibrationButton.Build(panel, atlas, new Vector2(-430f, 790f));
 
         menu.versionsText = InfoText(panel, "DebugMenuVersions", new Vector2(0f, 650f), 130f);
         menu.resolutionText = InfoText(panel, "DebugMenuResolution", new Vector2(0f, 560f), 44f);

@@ -24,6 +24,7 @@ public sealed partial class DebugMenuBase : Component
     public Label? resolutionText;
     public Label? testGroupText;
     public DebugToggle? fpsToggle;
+    public VibrationButton? vibrationButton;
     public Button? mediationDebuggerButton;
     public Button? closeButton;
     public Button? resetAbTestGroupButton;
@@ -43,6 +44,12 @@ public sealed partial class DebugMenuBase : Component
             fpsToggle.SetIsOnWithoutNotify(false);
             fpsToggle.ValueChanged += OnToggleFpsView;
         }
+        // The stored switch: a pulse on turning it on lets the tester feel the setting.
+        vibrationButton?.ManunalStart(systemService.VibrationEnabled, systemService.HasVibrator, on =>
+        {
+            systemService.SetEnableVibration(on);
+            systemService.VibrateWeak();
+        });
         if (mediationDebuggerButton != null)
             mediationDebuggerButton.Clicked += OnClickMediationDebugger;
         if (closeButton != null)
