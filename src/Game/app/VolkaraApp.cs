@@ -25,7 +25,6 @@ public sealed partial class VolkaraApp : IGameApp
         MasterData = master;
         var atlas = context.Runtime.GetService<ArtAtlas>()!;
         CharacterArtRegistration.RegisterAll(atlas, master!);
-        TutorialFingerArt.Register(atlas);
         atlas.Build();
         BattleResources.Register(context.Runtime);
         HomeScreens.RegisterScenes(context.Runtime, master!);

@@ -11,6 +11,8 @@ public static class TutorialOverlay
     public const string FingerName = "TutorialFinger";
     public const string MessageName = "TutorialMessage";
 
+    private static readonly Vector2 FingerSize = new(150f, 200f);
+
     public static TutorialController Build(Node parent, ArtAtlas? atlas)
     {
         var canvas = UiBuild.Canvas("TutorialCanvas", SortingOrder, parent);
@@ -19,11 +21,11 @@ public static class TutorialOverlay
         messageRoot.RaycastTarget = false;
         var message = UiBuild.Label(messageRoot.Node, "TutorialMessageText", "", 54f, new Vector2(0f, 4f), new Vector2(700f, 130f), new Color(44, 52, 96));
         message.Effects = TextEffects.Outline(Color.White, 3f);
-        var image = UiBuild.Image(canvas.Node, FingerName, atlas?.Get(TutorialFingerArt.Finger1), Vector2.Zero, new Vector2(TutorialFingerArt.Width, TutorialFingerArt.Height));
+        var image = UiBuild.Image(canvas.Node, FingerName, atlas?.Get(ArtNames.TutorialFinger), Vector2.Zero, FingerSize);
         image.RaycastTarget = false;
         image.RectTransform.Pivot = new Vector2(0.5f, 0f);
         var finger = image.Node.AddComponent<TutorialFinger>();
-        finger.SetParts(image, atlas?.Get(TutorialFingerArt.Finger1), atlas?.Get(TutorialFingerArt.Finger2));
+        finger.SetParts(image, atlas?.Get(ArtNames.TutorialFinger), atlas?.Get(ArtNames.TutorialFingerPressed));
         controller.SetParts(finger, messageRoot.Node, message);
         return controller;
     }

@@ -16,6 +16,10 @@ public static partial class ArtNames
     public const string TabSelected = "Tab_Selected";
     public const string TabUnselected = "Tab_Unselected";
 
+    /// <summary>The tutorial's pointing glove, its tip at the bottom, and the same glove tapping.</summary>
+    public const string TutorialFinger = "Tutorial_Finger";
+    public const string TutorialFingerPressed = "Tutorial_Finger_Pressed";
+
     /// <summary>A nine-slice button of one of <see cref="ButtonColours"/>, in its normal or pressed look.</summary>
     public static string Button(string colour, bool pressed = false) => "Button_" + colour + (pressed ? "_Pressed" : "");
 

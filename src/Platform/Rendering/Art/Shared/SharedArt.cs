@@ -19,5 +19,6 @@ public static class SharedArt
         StageArt.Register(atlas);
         EffectArt.Register(atlas);
         ResultArt.Register(atlas);
+        TutorialArt.Register(atlas);
     }
 }

@@ -1,13 +1,11 @@
 using SkiaSharp;
-using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Rendering.Art.Style;
 
-/// <summary>The tutorial's finger: a white glove pointing down, and the same glove pressing with a tap ring at its tip.</summary>
-public static class TutorialFingerArt
-{
-    public const string Finger1 = "Tutorial_Finger1";
-    public const string Finger2 = "Tutorial_Finger2";
+namespace Volkara.Platform.Rendering.Art.Shared;
 
+/// <summary>The tutorial's finger: a white glove pointing down, and the same glove pressing with a tap ring at its tip.</summary>
+internal static class TutorialArt
+{
     public const int Width = 150;
     public const int Height = 200;
 
@@ -16,8 +14,8 @@ public static class TutorialFingerArt
 
     public static void Register(ArtAtlas atlas)
     {
-        atlas.Register(Finger1, Width, Height, (canvas, bounds) => Draw(canvas, bounds, pressed: false));
-        atlas.Register(Finger2, Width, Height, (canvas, bounds) => Draw(canvas, bounds, pressed: true));
+        atlas.Register(ArtNames.TutorialFinger, Width, Height, (canvas, bounds) => Draw(canvas, bounds, pressed: false));
+        atlas.Register(ArtNames.TutorialFingerPressed, Width, Height, (canvas, bounds) => Draw(canvas, bounds, pressed: true));
     }
 
     private static void Draw(SKCanvas canvas, SKRect bounds, bool pressed)
