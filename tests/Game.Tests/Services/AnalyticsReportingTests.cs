@@ -68,6 +68,9 @@ public class AnalyticsReportingTests
         Assert.Equal(
             Enumerable.Range(0, 10).Select(i => "analytics user_property test_group_" + i),
             rig.Game.JournalLines().Where(line => line.Contains("user_property", StringComparison.Ordinal)));
+        // The test groups describe the session, so they are set before its first event goes out.
+        var lines = rig.Game.JournalLines().ToList();
+        Assert.True(lines.FindLastIndex(line => line.Contains("user_property", StringComparison.Ordinal)) < lines.IndexOf("analytics event early"), string.Join("\n", lines));
     }
 
     [Fact]
