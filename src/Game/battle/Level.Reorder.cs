@@ -112,9 +112,10 @@ public partial class Level
             Runtime.Log.Warning("Reorder refused while the level is in state " + _state);
             return;
         }
+        // Spent in memory now, for the buttons; written to the profile only beside the sorted roster (CoReorderBalls),
+        // so an app killed before the sort is saved still has its free reorder.
         _gameData.reorderRestTurn = ReorderCooldownTurns;
         userData.hasUsedReorder = true;
-        userData.Save();
         var manager = _gameManager;
         if (AbTests.NewReorderBtn)
         {
@@ -162,6 +163,8 @@ public partial class Level
         var sorted = _ballShootList.Order().ToList();
         _ballShootList.Clear();
         _ballShootList.AddRange(sorted);
+        SaveData();
+        userData.Save();
         for (var i = 0; i < _ballShootList.Count; i++)
             _ballShootList[i].MoveToPipePosition(i);
         yield return new WaitForSeconds(0.5f);

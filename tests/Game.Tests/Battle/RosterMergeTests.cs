@@ -110,6 +110,41 @@ public class RosterMergeTests
         Assert.Equal(Roster(level).Select(entry => int.Parse(entry.Split('@')[0])), MainGameData.Load(battle.data.services).charaBallIds);
     }
 
+    // What the files hold at each moment is what a kill there would leave: the free reorder is spent only with the sorted roster saved.
+    [Fact]
+    public void A_kill_early_in_the_free_reorder_finds_it_spent_only_beside_the_sorted_roster()
+    {
+        using var battle = Resumed("1@1,15@2,3@1,1@2");
+        var level = battle.level;
+
+        level.ReorderBalls();
+        battle.RunSeconds(0.3f);
+
+        var saved = MainGameData.Load(battle.data.services);
+        Assert.True(battle.data.LoadProfile().hasUsedReorder);
+        Assert.Equal(level.ballShootList.Select(ball => ball.charaId), saved.charaBallIds);
+        Assert.Equal(level.ballShootList.Select(ball => ball.mergeLevel), saved.charaBallLevels);
+        Assert.Equal([2, 2, 1, 1], saved.charaBallLevels);
+        Assert.Equal(10, saved.reorderRestTurn);
+    }
+
+    [Fact]
+    public void A_kill_while_a_reorder_waits_for_the_turn_close_leaves_the_free_reorder_unspent()
+    {
+        using var battle = Resumed("1@1,15@2");
+        var level = battle.level;
+        level.ShootBall(Vector3.Normalize(new Vector3(0.3f, -1f, 0f)));
+        battle.RunUntil(() => level.state == Level.State.EnemyMove, 60f);
+
+        level.ReorderBalls();
+        battle.Run(1);
+
+        Assert.True(level.isReorderPending);
+        Assert.False(battle.data.LoadProfile().hasUsedReorder);
+        battle.RunUntil(() => level.state == Level.State.ReadyToShoot && !level.isReorderPending, 20f);
+        Assert.True(battle.data.LoadProfile().hasUsedReorder);
+    }
+
     [Fact]
     public void A_reorder_during_a_volley_is_refused()
     {
