@@ -129,23 +129,6 @@ public class RosterMergeTests
     }
 
     [Fact]
-    public void A_kill_while_a_reorder_waits_for_the_turn_close_leaves_the_free_reorder_unspent()
-    {
-        using var battle = Resumed("1@1,15@2");
-        var level = battle.level;
-        level.ShootBall(Vector3.Normalize(new Vector3(0.3f, -1f, 0f)));
-        battle.RunUntil(() => level.state == Level.State.EnemyMove, 60f);
-
-        level.ReorderBalls();
-        battle.Run(1);
-
-        Assert.True(level.isReorderPending);
-        Assert.False(battle.data.LoadProfile().hasUsedReorder);
-        battle.RunUntil(() => level.state == Level.State.ReadyToShoot && !level.isReorderPending, 20f);
-        Assert.True(battle.data.LoadProfile().hasUsedReorder);
-    }
-
-    [Fact]
     public void A_reorder_during_a_volley_is_refused()
     {
         using var battle = Resumed("1@1,15@2,3@1");
@@ -161,7 +144,7 @@ public class RosterMergeTests
     }
 
     [Fact]
-    public void A_reorder_asked_for_in_the_enemy_turn_runs_before_aiming_is_possible()
+    public void A_reorder_asked_for_in_the_enemy_turn_runs_before_aiming_is_possible_and_is_spent_only_then()
     {
         using var battle = Resumed("1@1,15@2");
         var level = battle.level;
@@ -171,6 +154,8 @@ public class RosterMergeTests
         level.ReorderBalls();
         Assert.True(level.isReorderPending);
         Assert.Equal(Level.State.EnemyMove, level.state);
+        // A kill while it waits must leave the free reorder unspent.
+        Assert.False(battle.data.LoadProfile().hasUsedReorder);
         var states = new List<Level.State>();
         battle.RunUntil(() =>
         {
@@ -181,6 +166,7 @@ public class RosterMergeTests
 
         Assert.Equal([Level.State.EnemyMove, Level.State.Merge, Level.State.ReadyToShoot], states);
         Assert.False(level.isReorderPending);
+        Assert.True(battle.data.LoadProfile().hasUsedReorder);
         Assert.Equal(Kinds(level).OrderByDescending(kind => kind.Item2), Kinds(level));
     }
 

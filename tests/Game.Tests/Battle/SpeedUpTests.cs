@@ -49,9 +49,7 @@ public class SpeedUpTests
     [Fact]
     public void Collect_while_the_last_balls_only_slide_home_closes_the_turn_when_they_rest_without_an_error()
     {
-        using var battle = new BattleFixture();
-        battle.Start();
-        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
+        using var battle = OutcomeBattle.Ready();
         var level = battle.level;
         var aim = battle.CanvasOf(level.parts.shooter.initPos.Position + new Vector3(0.3f, -3, 0));
         battle.events.Press(aim);
