@@ -97,11 +97,13 @@ public partial class Level
 
     /// <summary>
     /// Sorts the roster by kind and level so that everything that can merge does, then runs the merge pass.
-    /// Only from aiming: asked for during the turn close it waits for aiming, during a volley or after the
-    /// end it is refused, and a second request while one is under way is ignored.
+    /// Only from aiming: asked for during the turn close it waits for aiming, during a volley, after the end
+    /// or once the castle has fallen it is refused, and a second request while one is under way is ignored.
     /// </summary>
     public void ReorderBalls()
     {
+        if (RefusedAfterTheCastleFell(nameof(ReorderBalls)))
+            return;
         if (_reorderPending || _reorderRunning)
         {
             Runtime.Log.Warning("Reorder ignored: one is already under way");

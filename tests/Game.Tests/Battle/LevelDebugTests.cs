@@ -78,6 +78,7 @@ public class LevelDebugTests
         {
             level.DebugSkipTurn();
             level.DebugBossAppear();
+            level.ReorderBalls();
             battle.RunSeconds(3f);
         }
 
@@ -86,6 +87,8 @@ public class LevelDebugTests
         Assert.Null(level.boss);
         Assert.Equal(1, Logged(battle, "DebugSkipTurn refused: the castle has fallen"));
         Assert.Equal(10, Logged(battle, "DebugSkipTurn refused: the level is decided"));
+        Assert.Equal(10, Logged(battle, "ReorderBalls refused: the level is decided"));
+        Assert.False(battle.data.LoadProfile().hasUsedReorder);
     }
 
     [Fact]
