@@ -92,11 +92,15 @@ public partial class EnemyBase : Component, ICollisionEnter2D
         }
     }
 
-    /// <summary>Hit points as the enemy shows them: in thousands with one optional decimal from 10000 on, except on a boss.</summary>
+    /// <summary>
+    /// Hit points as the enemy shows them: in thousands with one optional decimal from 10000 on, except on a boss.
+    /// The decimal is rounded, halves up, as the "0.#" format rounds (12399 shows 12.4K); decimal arithmetic
+    /// keeps a half such as 12350 from landing below it in binary.
+    /// </summary>
     public static string HpText(int hp, bool boss) =>
         hp < 10000 || boss
             ? hp.ToString(CultureInfo.InvariantCulture)
-            : (Math.Floor(hp / 100.0) / 10.0).ToString("0.#", CultureInfo.InvariantCulture) + "K";
+            : (hp / 1000m).ToString("0.#", CultureInfo.InvariantCulture) + "K";
 
     public void SetParts(SpriteRenderer frame, SpriteRenderer? flash, TextRenderer hpText, Node? hasBallEffect, Node? fireEffect, Node? bonusEffect)
     {

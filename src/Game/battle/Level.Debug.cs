@@ -89,10 +89,13 @@ public partial class Level
 
     /// <summary>
     /// Turn operations run only while aiming: during the turn close they wait for it to end, while balls fly
-    /// or once the level is won they are refused, so no second close runs beside the first.
+    /// or once the level is won they are refused, so no second close runs beside the first. A fallen castle
+    /// (its revive offer open) or a lost level takes no more turns, whatever the state left behind.
     /// </summary>
     private void WhenReadyToShoot(string operation, Action action)
     {
+        if (RefusedAfterTheCastleFell(operation))
+            return;
         switch (_state)
         {
             case State.ReadyToShoot:
@@ -110,7 +113,15 @@ public partial class Level
     private IEnumerator CoWhenReadyToShoot(Action action)
     {
         yield return new WaitUntil(() => _state is State.ReadyToShoot or State.Complete);
-        if (_state == State.ReadyToShoot)
+        if (_state == State.ReadyToShoot && !_isDecided && !_isGameOver)
             action();
+    }
+
+    private bool RefusedAfterTheCastleFell(string operation)
+    {
+        if (!_isDecided && !_isGameOver)
+            return false;
+        Runtime.Log.Warning(operation + (_isDecided ? " refused: the level is decided" : " refused: the castle has fallen"));
+        return true;
     }
 }

@@ -97,11 +97,13 @@ public partial class Level
 
     /// <summary>
     /// Sorts the roster by kind and level so that everything that can merge does, then runs the merge pass.
-    /// Only from aiming: asked for during the turn close it waits for aiming, during a volley or after the
-    /// end it is refused, and a second request while one is under way is ignored.
+    /// Only from aiming: asked for during the turn close it waits for aiming, during a volley, after the end
+    /// or once the castle has fallen it is refused, and a second request while one is under way is ignored.
     /// </summary>
     public void ReorderBalls()
     {
+        if (RefusedAfterTheCastleFell(nameof(ReorderBalls)))
+            return;
         if (_reorderPending || _reorderRunning)
         {
             Runtime.Log.Warning("Reorder ignored: one is already under way");
@@ -112,9 +114,10 @@ public partial class Level
             Runtime.Log.Warning("Reorder refused while the level is in state " + _state);
             return;
         }
+        // Spent in memory now, for the buttons; written to the profile only beside the sorted roster (CoReorderBalls),
+        // so an app killed before the sort is saved still has its free reorder.
         _gameData.reorderRestTurn = ReorderCooldownTurns;
         userData.hasUsedReorder = true;
-        userData.Save();
         var manager = _gameManager;
         if (AbTests.NewReorderBtn)
         {
@@ -162,6 +165,8 @@ public partial class Level
         var sorted = _ballShootList.Order().ToList();
         _ballShootList.Clear();
         _ballShootList.AddRange(sorted);
+        SaveData();
+        userData.Save();
         for (var i = 0; i < _ballShootList.Count; i++)
             _ballShootList[i].MoveToPipePosition(i);
         yield return new WaitForSeconds(0.5f);

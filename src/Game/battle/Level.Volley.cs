@@ -96,9 +96,14 @@ public partial class Level
         }
         if (_ballAttackingList.Count == 0)
         {
-            services.gameAnalytics.SendCustomEvent("Collect Error", Invariant(_ballRecycleQueue.Count) + " / " + Invariant(_waitBallCount));
-            Runtime.Log.Exception(new InvalidOperationException(string.Format(CultureInfo.InvariantCulture,
-                "Collect Error。 _waitBallCount={0} _ballRecycleQueue={1} _waitBallCount={2}", _waitBallCount, _ballRecycleQueue.Count, _waitBallCount)));
+            // Balls riding the pipe home after the last landing are a normal sight: the turn closes once they
+            // rest. Only a volley still waiting for a ball that is neither flying nor queued is the error reported.
+            if (_ballRecycleQueue.Count < _waitBallCount)
+            {
+                services.gameAnalytics.SendCustomEvent("Collect Error", Invariant(_ballRecycleQueue.Count) + " / " + Invariant(_waitBallCount));
+                Runtime.Log.Exception(new InvalidOperationException(string.Format(CultureInfo.InvariantCulture,
+                    "Collect Error。 _waitBallCount={0} _ballRecycleQueue={1} _waitBallCount={2}", _waitBallCount, _ballRecycleQueue.Count, _waitBallCount)));
+            }
             StartRoutine(CoMergeWhenSlidesEnd());
             return;
         }

@@ -61,8 +61,14 @@ public static partial class ServiceSettings
         state => char.ToLowerInvariant(state.ToString()[0]) + state.ToString()[1..]);
 
     public static SettingKey<string> PrivacyPolicyUrl { get; } = new(
-        "privacy.url", "https://volkara.example/privacy", SettingParsers.Text,
-        "The privacy-policy page the consent dialog links to.");
+        "privacy.url", "https://volkara.example/privacy", WebAddress,
+        "The privacy-policy page the consent dialog links to: an http or https address.");
+
+    /// <summary>An absolute http or https address, as given. The address goes to the browser, which would open a file or run a script as readily.</summary>
+    public static string WebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0
+            ? text
+            : throw new FormatException("is not an http or https address");
 
     public static SettingKey<float> ScreenDpi { get; } = new(
         "render.screenDpi", 96f, Positive,

@@ -11,11 +11,14 @@ public sealed class SimulatedAnalyticsService(AnalyticsJournal journal)
     public const string ParameterIndex = "index";
     public const string StatusAvailable = "Available";
 
-    /// <summary>The status of the service's dependencies; only <see cref="StatusAvailable"/> lets events out.</summary>
-    public string CheckAndFixDependencies()
+    /// <summary>
+    /// The status of the service's dependencies; only <see cref="StatusAvailable"/> lets events out. The stand-in
+    /// has it at once, but callers treat it as the outside service's answer, which arrives later.
+    /// </summary>
+    public Task<string> CheckAndFixDependenciesAsync()
     {
         journal.Write("analytics", "initialize", "dependencies", [new("status", StatusAvailable)]);
-        return StatusAvailable;
+        return Task.FromResult(StatusAvailable);
     }
 
     public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object?>> parameters) =>

@@ -18,6 +18,7 @@ public sealed partial class AnalyticsWrapper
     private readonly string _attributionToken;
     private readonly ILog _log;
     private UserProperty? _userProperty;
+    private Stopwatch? _dependencyCheckWatch;
 
     /// <param name="attributionToken">The attribution generic-event token; empty sends no attribution copies.</param>
     public AnalyticsWrapper(SimulatedAnalyticsService service, SimulatedAttribution? attribution, string? attributionToken, ILog log, double secondsSinceStart)
@@ -33,20 +34,41 @@ public sealed partial class AnalyticsWrapper
 
     public bool AnalyticsReady { get; private set; }
 
-    public void Initialize(bool isInChina)
+    /// <summary>
+    /// Queues "session_start" and asks the analytics service to check its dependencies. The service answers
+    /// off the main thread: the caller hands the finished check to <see cref="OnDependenciesChecked"/> on the
+    /// main thread, after setting the user properties, so they go out before the queued events. None when
+    /// analytics is skipped or the check could not start.
+    /// </summary>
+    public Task<string>? Initialize(bool isInChina)
     {
         AddEvent("session_start");
         if (isInChina)
         {
             _log.Info("AnalyticsWrapper: in China; analytics is skipped.");
             AnalyticsInitializing = false;
-            return;
+            return null;
         }
         try
         {
-            var watch = Stopwatch.StartNew();
-            var status = _service.CheckAndFixDependencies();
-            _log.Info(string.Create(CultureInfo.InvariantCulture, $"AnalyticsWrapper: dependencies checked in {watch.Elapsed.TotalSeconds:F3} s: {status}"));
+            _dependencyCheckWatch = Stopwatch.StartNew();
+            return _service.CheckAndFixDependenciesAsync();
+        }
+        catch (Exception e)
+        {
+            _log.Exception(e, "AnalyticsWrapper.Initialize");
+            AnalyticsInitializing = false;
+            return null;
+        }
+    }
+
+    /// <summary>The continuation of <see cref="Initialize"/> with the service's answer, on the main thread.</summary>
+    public void OnDependenciesChecked(Task<string> check)
+    {
+        try
+        {
+            var status = check.GetAwaiter().GetResult();
+            _log.Info(string.Create(CultureInfo.InvariantCulture, $"AnalyticsWrapper: dependencies checked in {_dependencyCheckWatch?.Elapsed.TotalSeconds ?? 0:F3} s: {status}"));
             AnalyticsInitializing = false;
             if (status == SimulatedAnalyticsService.StatusAvailable)
             {

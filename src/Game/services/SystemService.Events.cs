@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text;
 
@@ -40,11 +41,21 @@ public sealed partial class SystemService : ISystemAnalytics
 
     private void InitializeAnalytics(bool isInChina)
     {
-        _analytics!.Initialize(isInChina);
+        var check = _analytics!.Initialize(isInChina);
         var pairs = (_saveData?.testGroupValues ?? [])
             .Select((value, index) => new KeyValuePair<string, string>("test_group_" + index.ToString(CultureInfo.InvariantCulture), value))
             .ToList();
         _analytics.SetUserProperty(pairs);
+        if (check != null)
+            StartRoutine(CoFinishAnalyticsStart(check));
+    }
+
+    // The service's answer is taken on the main thread, never inside its own callback.
+    private IEnumerator CoFinishAnalyticsStart(Task<string> check)
+    {
+        while (!check.IsCompleted)
+            yield return null;
+        _analytics!.OnDependenciesChecked(check);
     }
 
     private void SendAttributionEventIfDue()

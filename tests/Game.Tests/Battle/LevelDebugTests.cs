@@ -62,6 +62,36 @@ public class LevelDebugTests
     }
 
     [Fact]
+    public void A_fallen_castle_and_a_lost_level_take_no_more_turns()
+    {
+        using var battle = Ready();
+        var level = battle.level;
+        var damaged = Count(battle, "game:Player Damaged");
+
+        FellCastle(battle);
+        level.DebugSkipTurn();
+        battle.RunSeconds(3f);
+        Offer(battle).OnClickSkip();
+        battle.Run(2);
+        Assert.True(level.isDecided);
+        for (var turn = 0; turn < 10; turn++)
+        {
+            level.DebugSkipTurn();
+            level.DebugBossAppear();
+            level.ReorderBalls();
+            battle.RunSeconds(3f);
+        }
+
+        Assert.Equal(1, level.gameData.waveCount);
+        Assert.Equal(damaged, Count(battle, "game:Player Damaged"));
+        Assert.Null(level.boss);
+        Assert.Equal(1, Logged(battle, "DebugSkipTurn refused: the castle has fallen"));
+        Assert.Equal(10, Logged(battle, "DebugSkipTurn refused: the level is decided"));
+        Assert.Equal(10, Logged(battle, "ReorderBalls refused: the level is decided"));
+        Assert.False(battle.data.LoadProfile().hasUsedReorder);
+    }
+
+    [Fact]
     public void Created_balls_join_the_roster_while_aiming_each_at_the_pipe_place_of_the_new_length()
     {
         using var battle = Ready();

@@ -110,6 +110,24 @@ public class RosterMergeTests
         Assert.Equal(Roster(level).Select(entry => int.Parse(entry.Split('@')[0])), MainGameData.Load(battle.data.services).charaBallIds);
     }
 
+    // What the files hold at each moment is what a kill there would leave: the free reorder is spent only with the sorted roster saved.
+    [Fact]
+    public void A_kill_early_in_the_free_reorder_finds_it_spent_only_beside_the_sorted_roster()
+    {
+        using var battle = Resumed("1@1,15@2,3@1,1@2");
+        var level = battle.level;
+
+        level.ReorderBalls();
+        battle.RunSeconds(0.3f);
+
+        var saved = MainGameData.Load(battle.data.services);
+        Assert.True(battle.data.LoadProfile().hasUsedReorder);
+        Assert.Equal(level.ballShootList.Select(ball => ball.charaId), saved.charaBallIds);
+        Assert.Equal(level.ballShootList.Select(ball => ball.mergeLevel), saved.charaBallLevels);
+        Assert.Equal([2, 2, 1, 1], saved.charaBallLevels);
+        Assert.Equal(10, saved.reorderRestTurn);
+    }
+
     [Fact]
     public void A_reorder_during_a_volley_is_refused()
     {
@@ -126,7 +144,7 @@ public class RosterMergeTests
     }
 
     [Fact]
-    public void A_reorder_asked_for_in_the_enemy_turn_runs_before_aiming_is_possible()
+    public void A_reorder_asked_for_in_the_enemy_turn_runs_before_aiming_is_possible_and_is_spent_only_then()
     {
         using var battle = Resumed("1@1,15@2");
         var level = battle.level;
@@ -136,6 +154,8 @@ public class RosterMergeTests
         level.ReorderBalls();
         Assert.True(level.isReorderPending);
         Assert.Equal(Level.State.EnemyMove, level.state);
+        // A kill while it waits must leave the free reorder unspent.
+        Assert.False(battle.data.LoadProfile().hasUsedReorder);
         var states = new List<Level.State>();
         battle.RunUntil(() =>
         {
@@ -146,6 +166,7 @@ public class RosterMergeTests
 
         Assert.Equal([Level.State.EnemyMove, Level.State.Merge, Level.State.ReadyToShoot], states);
         Assert.False(level.isReorderPending);
+        Assert.True(battle.data.LoadProfile().hasUsedReorder);
         Assert.Equal(Kinds(level).OrderByDescending(kind => kind.Item2), Kinds(level));
     }
 

@@ -52,10 +52,11 @@ public class RunStateSaveTests
             saved.revivedCount = 1;
             saved.Save();
         });
+        // The castle falls while a turn close is under way; the close runs to its end and saves nothing.
+        battle.level.DebugSkipTurn();
         FellCastle(battle);
         Assert.False(MainGameData.HasData(battle.data.services));
 
-        battle.level.DebugSkipTurn();
         battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 10f);
 
         Assert.Equal(2, battle.level.gameData.waveCount);

@@ -46,6 +46,25 @@ public class SpeedUpTests
         Assert.Contains(battle.log.Entries, e => e.Message.Contains("Collect Error。 _state=ReadyToShoot", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Collect_while_the_last_balls_only_slide_home_closes_the_turn_when_they_rest_without_an_error()
+    {
+        using var battle = OutcomeBattle.Ready();
+        var level = battle.level;
+        var aim = battle.CanvasOf(level.parts.shooter.initPos.Position + new Vector3(0.3f, -3, 0));
+        battle.events.Press(aim);
+        battle.events.Release(aim);
+        battle.RunUntil(() => level.state == Level.State.Battle && level.ballAttackingList.Count == 0 && level.ballRecycleFinishCount < level.ballListCount, 60f);
+
+        battle.manager.CollectBalls();
+        Assert.Equal(Level.State.Battle, level.state);
+        battle.RunUntil(() => level.state == Level.State.ReadyToShoot, 20f);
+
+        Assert.Equal(2, level.gameData.waveCount);
+        Assert.DoesNotContain(battle.log.Entries, e => e.Message.Contains("Collect Error", StringComparison.Ordinal));
+        Assert.DoesNotContain(battle.data.analytics.events, e => e.StartsWith("game:Collect Error", StringComparison.Ordinal));
+    }
+
     private static Volkara.Platform.UI.Events.PointerEventData PointerAt(BattleFixture battle, Vector3 world)
     {
         var pointer = new Volkara.Platform.UI.Events.PointerEventData();

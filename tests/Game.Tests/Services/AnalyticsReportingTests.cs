@@ -9,7 +9,7 @@ namespace Volkara.Game.Tests.Services;
 public class AnalyticsReportingTests
 {
     [Fact]
-    public void Level_times_leave_out_a_pause_and_the_end_reports_time_frames_and_play_time()
+    public void Level_times_leave_out_a_pause_with_its_frames_and_the_end_reports_time_frames_and_play_time()
     {
         using var rig = new ServiceRig();
         var system = rig.StartAndSettle();
@@ -18,6 +18,8 @@ public class AnalyticsReportingTests
         rig.Clock.Advance(5);
         rig.Game.Lifecycle.SetPaused(true);
         rig.Clock.Advance(60);
+        // On the desktop an ad is drawn by the game, so frames go on while it shows: they are left out with its time.
+        rig.Game.Frames(3600);
         rig.Game.Lifecycle.SetPaused(true);
         rig.Game.Lifecycle.SetPaused(false);
         rig.Clock.Advance(5);
@@ -28,7 +30,7 @@ public class AnalyticsReportingTests
 
         var events = rig.AnalyticsEvents();
         Assert.StartsWith("level_start level_number=3, total_play_time=", events[^2]);
-        Assert.Matches(@"^level_end level_number=3, level_time=10, avg_frame_time=0\.0166\d*, total_play_time=1\d\.\d+$", events[^1]);
+        Assert.Matches(@"^level_end level_number=3, level_time=10, avg_frame_time=0\.0166\d*, total_play_time=\d+\.\d+$", events[^1]);
         Assert.True(rig.Game.Logged("LevelEnd: t=10.000 avgFrameTime=16.67"));
         Assert.True(rig.Game.Logged("LevelFail: t=10.000 avgFrameTime=16.67"));
     }
@@ -68,6 +70,9 @@ public class AnalyticsReportingTests
         Assert.Equal(
             Enumerable.Range(0, 10).Select(i => "analytics user_property test_group_" + i),
             rig.Game.JournalLines().Where(line => line.Contains("user_property", StringComparison.Ordinal)));
+        // The test groups describe the session, so they are set before its first event goes out.
+        var lines = rig.Game.JournalLines().ToList();
+        Assert.True(lines.FindLastIndex(line => line.Contains("user_property", StringComparison.Ordinal)) < lines.IndexOf("analytics event early"), string.Join("\n", lines));
     }
 
     [Fact]

@@ -4,8 +4,9 @@ using Volkara.Platform.Runtime.Resources;
 
 /// <summary>
 /// Every master data table and the battle tuning record, loaded once at start-up and read-only afterwards.
-/// A container is only ever returned whole: when any table has a problem (or a reference between tables does
-/// not hold) construction fails with a <see cref="MasterDataException"/> naming every problem.
+/// A container is only ever returned whole: when any table has a problem that would make the game unsound (or
+/// a reference between tables does not hold) construction fails with a <see cref="MasterDataException"/> naming
+/// every problem. Warnings (rows the tables keep or skip on purpose) do not stop it; they stay in <see cref="warnings"/>.
 /// </summary>
 public sealed class MasterData
 {
@@ -24,6 +25,7 @@ public sealed class MasterData
     public readonly ResourceGroupMasterData resourceGroup;
     public readonly LevelMasterData level;
     public readonly LevelClearDropMasterData levelClearDrop;
+    public readonly IReadOnlyList<MasterDataProblem> warnings;
 
     /// <summary>Loads the tables from <paramref name="resources"/> in their fixed order.</summary>
     public MasterData(ITextResources resources, ILog log)
@@ -49,7 +51,8 @@ public sealed class MasterData
         // References only make sense between tables that were read; a missing table is reported on its own.
         if (load.allTablesRead)
             MasterDataValidator.CheckReferences(this, problems);
-        if (problems.Count > 0)
+        if (problems.Exists(problem => !problem.isWarning))
             throw new MasterDataException(problems);
+        warnings = problems.ToArray();
     }
 }

@@ -12,6 +12,7 @@ public static class NtpPacket
     public const byte RequestHeader = 0x0B;
 
     private const int ServerMode = 4;
+    private const int LeapIndicatorUnsynchronised = 3;
     private const int TransmitSecondsOffset = 40;
 
     /// <summary>NTP era 0 began here; era 1 begins in 2036 when the 32-bit seconds roll over.</summary>
@@ -26,8 +27,9 @@ public static class NtpPacket
 
     /// <summary>
     /// The server's transmit time (whole seconds; the fraction and the round trip are ignored), or why the
-    /// answer is refused: shorter than a packet, not mode 4 (server), stratum outside 1 to 15 (0 is a
-    /// "kiss of death"), or a zero transmit time.
+    /// answer is refused: shorter than a packet, not mode 4 (server), leap indicator 3 (the server's own clock
+    /// is not synchronised, so its time means nothing), stratum outside 1 to 15 (0 is a "kiss of death"), or a
+    /// zero transmit time.
     /// </summary>
     public static bool TryReadTransmitTime(ReadOnlySpan<byte> reply, out DateTime utc, out string problem)
     {
@@ -35,6 +37,7 @@ public static class NtpPacket
         var invariant = CultureInfo.InvariantCulture;
         problem = reply.Length < Length ? string.Create(invariant, $"the answer has {reply.Length} bytes, not {Length}")
             : (reply[0] & 0x07) != ServerMode ? string.Create(invariant, $"the answer is mode {reply[0] & 0x07}, not {ServerMode} (server)")
+            : reply[0] >> 6 == LeapIndicatorUnsynchronised ? "the answer's clock is not synchronised (leap indicator 3)"
             : reply[1] is < 1 or > 15 ? string.Create(invariant, $"the answer has stratum {reply[1]}")
             : "";
         if (problem.Length > 0)

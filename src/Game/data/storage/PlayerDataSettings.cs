@@ -47,10 +47,14 @@ public static class PlayerDataSettings
     /// <summary>The bytes a key text stands for.</summary>
     public static byte[] KeyBytes(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
+    /// <summary>Whether a text has the form of the game's save keys.</summary>
+    public static bool IsSaveKey(string text) => text.Length == SaveKeyLength && text.All(char.IsAsciiLetterOrDigit);
+
+    /// <summary>What a text that is not a save key is not.</summary>
+    public static string SaveKeyForm { get; } = string.Create(CultureInfo.InvariantCulture, $"{SaveKeyLength} ASCII letters and digits");
+
     private static string SaveKey(string text) =>
-        text.Length == SaveKeyLength && text.All(char.IsAsciiLetterOrDigit)
-            ? text
-            : throw new FormatException(string.Create(CultureInfo.InvariantCulture, $"is not {SaveKeyLength} ASCII letters and digits"));
+        IsSaveKey(text) ? text : throw new FormatException("is not " + SaveKeyForm);
 
     private static string NonEmpty(string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new FormatException("is empty") : text.Trim();

@@ -4,7 +4,8 @@ using Volkara.Platform.Hosting;
 namespace Orvel.HybridCasual;
 
 /// <summary>
-/// The arguments of the save-file tools: <c>FILE [--key K]</c>. Without <c>--key</c> the key is chosen by the
+/// The arguments of the save-file tools: <c>FILE [--key K]</c>, K in the form of the game's keys (the
+/// settings save.profileKey and save.runStateKey). Without <c>--key</c> the key is chosen by the
 /// file's name (vostraud for the profile, vostramgd for the battle, also with a suffix such as ".bak") from
 /// the settings.
 /// </summary>
@@ -27,6 +28,9 @@ internal sealed record SaveFileArguments(string path, byte[] key)
         }
         if (path == null)
             return Usage(tool, context, "expects a save file");
+        // Only a key of the game's form makes a file the game can be set up to read.
+        if (key != null && !PlayerDataSettings.IsSaveKey(key))
+            return Usage(tool, context, $"--key is not {PlayerDataSettings.SaveKeyForm}, the form the game's keys have");
         if (key != null)
             return new SaveFileArguments(path, PlayerDataSettings.KeyBytes(key));
         var setting = KeySettingFor(Path.GetFileName(path));

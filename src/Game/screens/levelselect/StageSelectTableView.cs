@@ -54,15 +54,36 @@ public sealed class StageSelectTableView : UITableView, IUITableViewDataSource, 
         _callbacks = callbacks;
         dataSource = this;
         @delegate = this;
-        _clearedMaxLevelNumber = callbacks.LevelSelectClearedMaxLevelNumber();
-        _count = _clearedMaxLevelNumber + callbacks.LevelSelectLevelNumberMoreThanClearedMaxLevel();
+        ReadProgressAndReload(shownLevel: null);
+    }
+
+    /// <summary>
+    /// Reads the player's progress again and reloads on the stage shown. Cell 0 holds the highest level, so
+    /// every index moves when more levels open; the stage is kept by its level.
+    /// </summary>
+    public void RefreshProgress()
+    {
+        if (_callbacks == null)
+            return;
+        StopAutoScroll(null);
+        scrollRect.StopMovement();
+        var shownLevel = LevelAt(_scrollTarget >= 0 ? _scrollTarget : _lastCellIndexAtCenter);
+        _scrollTarget = -1;
+        ReadProgressAndReload(shownLevel);
+    }
+
+    /// <summary>Reloads on <paramref name="shownLevel"/>, or on the latest stage when none is given.</summary>
+    private void ReadProgressAndReload(int? shownLevel)
+    {
+        _clearedMaxLevelNumber = _callbacks!.LevelSelectClearedMaxLevelNumber();
+        _count = _clearedMaxLevelNumber + _callbacks.LevelSelectLevelNumberMoreThanClearedMaxLevel();
         _magneticAlignmentState = MagneticAlignmentState.Stopped;
         if (_count <= 0)
         {
             ReloadData();
             return;
         }
-        var start = _count - 1 - _clearedMaxLevelNumber;
+        var start = Math.Clamp(_count - (shownLevel ?? _clearedMaxLevelNumber + 1), 0, _count - 1);
         _lastCellIndexAtCenter = start;
         ReloadData(start, UITableViewCellAlignment.RightOrTop, false);
     }

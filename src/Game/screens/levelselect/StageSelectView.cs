@@ -42,8 +42,8 @@ public sealed class StageSelectView : UIView, Orvel.RiruzUredav.IRefreshableView
         LoginBonusDataSource.TryOpenOnHomeVisit(Runtime);
     }
 
-    /// <summary>Builds the stage list again from the profile.</summary>
-    public void RefreshUi() => _stageSelectTable.ReloadData();
+    /// <summary>Builds the stage list again from the profile, on the stage shown.</summary>
+    public void RefreshUi() => _stageSelectTable.RefreshProgress();
 
     protected override void OnEnable()
     {

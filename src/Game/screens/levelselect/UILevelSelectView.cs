@@ -40,14 +40,34 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
         var callbacks = new UILevelSelectViewCallbacks(_iconPool);
         _levelSelectDataSource = callbacks;
         _clearedMaxLevelNumber = callbacks.LevelSelectClearedMaxLevelNumber();
-        _table.ReloadData(_clearedMaxLevelNumber * CELL_NUMBER_PER_ROW, UITableViewCellAlignment.Center, withMargin: true);
+        ReloadOnNextLevel();
         var nextLevelCell = _table.GetLoadedCell(_clearedMaxLevelNumber * CELL_NUMBER_PER_ROW + LevelColumnOfRow(_clearedMaxLevelNumber));
         _tutorialCallbacks = new TutorialLevelSelectViewCallbacks(_charaListButton, _tutorialMask, nextLevelCell?.Node);
         LoginBonusDataSource.TryOpenOnHomeVisit(Runtime);
     }
 
-    /// <summary>Fills every loaded cell again from the data source.</summary>
-    public void RefreshUi() => _table.RefreshAllLoadedCells();
+    /// <summary>
+    /// Reads the player's progress again and fills every loaded cell anew. The levels it opens are rows added
+    /// at the end, so the map stays where it is; progress that went back (never in play) reloads the map.
+    /// </summary>
+    public void RefreshUi()
+    {
+        if (_levelSelectDataSource is not { } source)
+            return;
+        var cleared = source.LevelSelectClearedMaxLevelNumber();
+        var fewer = cleared < _clearedMaxLevelNumber;
+        _clearedMaxLevelNumber = cleared;
+        if (fewer)
+        {
+            ReloadOnNextLevel();
+            return;
+        }
+        _table.AppendData();
+        _table.RefreshAllLoadedCells();
+    }
+
+    private void ReloadOnNextLevel() =>
+        _table.ReloadData(_clearedMaxLevelNumber * CELL_NUMBER_PER_ROW, UITableViewCellAlignment.Center, withMargin: true);
 
     public void OnPowerUpButtonClicked()
     {

@@ -77,9 +77,9 @@ public class CSVArrayDataTests
 
         Assert.Equal(
         [
-            new MasterDataProblem("T", 2, "A", "\"x\" is not an integer"),
-            new MasterDataProblem("T", 2, "C", "\"1.5.1\" is not a number"),
-            new MasterDataProblem("T", 3, "A", "\"2024-01-01\" is not a date-time \"yyyy-MM-dd HH:mm\""),
+            new MasterDataProblem("T", 2, "A", "\"x\" is not an integer; the default is used", true),
+            new MasterDataProblem("T", 2, "C", "\"1.5.1\" is not a number; the default is used", true),
+            new MasterDataProblem("T", 3, "A", "\"2024-01-01\" is not a date-time \"yyyy-MM-dd HH:mm\"; the default is used", true),
         ], problems);
     }
 }

@@ -12,7 +12,7 @@ public class MasterDataValidatorTests
         { "LevelDropMasterData.csv", "^1,1,1,350,Coin,", "1,1,1,350,Cion,", ["LevelDropMasterData row {0}, column ResourceType: the resource type is empty or not a resource type, so this grants nothing"] },
         { "LevelClearDropMasterData.csv", "^5,1,2,1000,CharaPiece,2,6$", "5,1,2,1000,Group,99,1", ["LevelClearDropMasterData row {0}, column ResourceID: there is no resource group 99"] },
         { "LevelClearDropMasterData.csv", "^5,1,2,1000,CharaPiece,2,6$", "5,1,1,1,CharaPiece,2,0", [
-            "LevelClearDropMasterData row {0}, column ResourceAmount: the amount must be at least 1",
+            "LevelClearDropMasterData row {0}, column ResourceAmount: the amount is 0, so this grants nothing",
             "LevelClearDropMasterData row {0}, column DropRate: the rates of drop round 1 add up to more than 1000 here, so the drops from this one on are never paid"] },
         { "ResourceGroupMasterData.csv", "^2,Coin,0,500$", "2,Group,6,1", ["ResourceGroupMasterData row 7, column ResourceID: resource groups contain each other: 2 > 6 > 3 > 2"] },
         { "LevelMasterData.csv", "^7,", "70,", [
@@ -26,7 +26,7 @@ public class MasterDataValidatorTests
             "CharaMasterData row 32, column CharaType: type Ice has no colours in CharaTypeMasterData", "CharaMasterData row 167, column CharaType: type Ice has no colours in CharaTypeMasterData"] },
         { "ItemMasterData.json", "\"tagForSearch\": \"1\"", "\"tagForSearch\": \"ticket\"", ["GachaMasterData row 5, column CostId: there is no item with the tag \"1\""] },
         { "GachaPoolProductMasterData.csv", ",9,Character,", ",8,Character,", ["GachaPoolMasterData row 10, column Id: pool 9 has no product with a weight, so a draw that picks it fails"] },
-        { "CharaMasterData.csv", "^(3,Ice,frost),1,(.*,7,.*)$", "$1,x,$2", ["CharaMasterData row {0}, column Rarity: \"x\" is not an integer"] },
+        { "CharaMasterData.csv", "^(3,Ice,frost),1,(.*,7,.*)$", "$1,x,$2", ["CharaMasterData row {0}, column Rarity: \"x\" is not an integer; the default is used"] },
         { "GachaMasterData.csv", "^3,2,", "2,2,", ["GachaMasterData row {0}, column Id: an earlier row has the same key; this row is ignored"] },
         { "GachaPoolProductMasterData.csv", "^1,1,Character,1,10$", "1,12,Character,1,10", ["GachaPoolProductMasterData row {0}, column GachaPoolId: there is no gacha pool 12"] },
     };

@@ -23,12 +23,24 @@ public class NtpPacketTests
     [InlineData(0x1C, 16, false)]
     [InlineData(0x1D, 2, false)]
     [InlineData(0x0B, 2, false)]
-    public void Only_a_server_mode_answer_of_stratum_1_to_15_is_taken(byte header, byte stratum, bool taken)
+    [InlineData(0x64, 2, true)]
+    [InlineData(0xA4, 2, true)]
+    [InlineData(0xE4, 2, false)]
+    [InlineData(0xDC, 1, false)]
+    public void Only_a_synchronised_server_mode_answer_of_stratum_1_to_15_is_taken(byte header, byte stratum, bool taken)
     {
         var reply = LoopbackTimeServer.Answer(3_913_056_000u, header: header, stratum: stratum);
 
         Assert.Equal(taken, NtpPacket.TryReadTransmitTime(reply, out _, out var problem));
         Assert.Equal(taken, problem.Length == 0);
+    }
+
+    [Fact]
+    public void An_answer_from_an_unsynchronised_clock_says_so()
+    {
+        NtpPacket.TryReadTransmitTime(LoopbackTimeServer.Answer(3_913_056_000u, header: 0xE4), out _, out var problem);
+
+        Assert.Equal("the answer's clock is not synchronised (leap indicator 3)", problem);
     }
 
     [Theory]

@@ -52,7 +52,11 @@ public class SaveToolTests : IDisposable
 
     [Theory]
     [InlineData("", new[] { "decode-save", "vostraud", "--key", "Zz9yXw8vUt7sRq6p" }, 1, "decode-save: {dir}/vostraud: does not hold a JSON document under this key")]
-    [InlineData("", new[] { "decode-save", "missing.sav", "--key", "k" }, 1, "decode-save: {dir}/missing.sav: Could not find file")]
+    [InlineData("", new[] { "decode-save", "missing.sav", "--key", "Zz9yXw8vUt7sRq6p" }, 1, "decode-save: {dir}/missing.sav: Could not find file")]
+    [InlineData("{}", new[] { "encode-save", "other.sav", "--key", "k" }, 2, "encode-save: --key is not 16 ASCII letters and digits, the form the game's keys have. Usage: volkara encode-save FILE [--key K]")]
+    [InlineData("{}", new[] { "encode-save", "other.sav", "--key", "Zz9yXw8vUt7sRq6pX" }, 2, "encode-save: --key is not 16 ASCII letters and digits")]
+    [InlineData("", new[] { "decode-save", "vostraud", "--key", "Zz9yXw8vUt7sRq6_" }, 2, "decode-save: --key is not 16 ASCII letters and digits")]
+    [InlineData("", new[] { "decode-save", "vostraud", "--key", "Zz9yXw8vUt7sRq6é" }, 2, "decode-save: --key is not 16 ASCII letters and digits")]
     [InlineData("", new[] { "decode-save", "other.sav" }, 2, "decode-save: cannot tell the key from the name 'other.sav'; pass --key K. Usage: volkara decode-save FILE [--key K]")]
     [InlineData("", new[] { "decode-save" }, 2, "decode-save: expects a save file.")]
     [InlineData("", new[] { "decode-save", "a", "b" }, 2, "decode-save: unexpected argument 'b'.")]
@@ -67,6 +71,7 @@ public class SaveToolTests : IDisposable
 
         Assert.Equal(exitCode, run.ExitCode);
         Assert.StartsWith(message.Replace("{dir}", _fixture.files.Root), run.Error);
+        Assert.False(File.Exists(_fixture.PathOf("other.sav")));
     }
 
     private (int ExitCode, string Output, string Error) Tool(string input, params string[] args)

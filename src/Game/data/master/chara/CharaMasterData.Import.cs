@@ -8,7 +8,7 @@ public sealed partial class CharaMasterData
             record.levelDataList.Clear();
         foreach (var row in new CSVArrayData(values, _log))
         {
-            var id = row.GetInt("CharaID", 0);
+            var id = row.GetKeyInt("CharaID");
             var type = row.GetEnum("CharaType", CharaBall.Type.None);
             if (type == CharaBall.Type.None)
             {
@@ -21,7 +21,7 @@ public sealed partial class CharaMasterData
             record.rarity = row.GetInt("Rarity", 0);
             record.assetId = row.GetString("AssetID");
             record.description = row.GetString("Explanation");
-            var level = row.GetInt("Level", 0);
+            var level = row.GetKeyInt("Level");
             record.levelDataList.Add(new CharaLevelData
             {
                 sourceRow = row.fileRow,
@@ -38,20 +38,27 @@ public sealed partial class CharaMasterData
     /// <summary>
     /// Loads the stored table: the grid plus each character's unlock level, which the stored table keeps beside
     /// the grid (column <see cref="UnlockLevelColumn"/>, first row of a character). The unlock levels are put in
-    /// place before the import, which keeps existing records and so carries them over.
+    /// place before the import, which keeps existing records and so carries them over. A table without the
+    /// column leaves every unlock level at 0, as a record that was never given one.
     /// </summary>
     public void LoadStored(IReadOnlyList<IReadOnlyList<string>> values)
     {
         // The import reads and reports the other cells; only the unlock level's own cell is reported here.
         var reported = new CSVArrayData(values, _log);
+        if (reported.keyIndexes.ContainsKey(UnlockLevelColumn))
+            ReadUnlockLevels(reported, new CSVArrayData(values));
+        Import(values);
+    }
+
+    private void ReadUnlockLevels(CSVArrayData reported, CSVArrayData unreported)
+    {
         var seen = new HashSet<int>();
-        foreach (var row in new CSVArrayData(values))
+        foreach (var row in unreported)
         {
             var id = row.GetInt("CharaID", 0);
             if (row.GetEnum("CharaType", CharaBall.Type.None) != CharaBall.Type.None && seen.Add(id))
                 FindOrAdd(id).unLocklevel = reported.GetInt(row.rowIndex, UnlockLevelColumn, 0);
         }
-        Import(values);
     }
 
     private CharaData FindOrAdd(int id)

@@ -25,7 +25,7 @@ public sealed class PurchaseItemMasterData : MasterDataAsset<PurchaseItemData>, 
             var item = new PurchaseItemData
             {
                 sourceRow = row.fileRow,
-                id = row.GetInt("ID", 0),
+                id = row.GetKeyInt("ID"),
                 productId = row.GetString("ProductID"),
                 title = row.GetString("Title"),
                 limitCount = row.GetInt("LimitCount", -1),

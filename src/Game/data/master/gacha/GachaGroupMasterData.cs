@@ -32,7 +32,7 @@ public sealed partial class GachaGroupMasterData : MasterDataAsset<GachaGroupMas
                 _log.Warning(row.fileRow, "FrameSize", "Unknown frameSize: " + row.GetString("FrameSize"));
                 continue;
             }
-            var id = row.GetInt("Id", 0);
+            var id = row.GetKeyInt("Id");
             if (IsDuplicate(group => group.id == id, row.fileRow, "Id"))
                 continue;
             list.Add(new GachaGroupData

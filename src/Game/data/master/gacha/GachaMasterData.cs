@@ -39,7 +39,7 @@ public sealed class GachaMasterData : MasterDataAsset<GachaMasterData.GachaData>
                 || !TryReadEnum(row, "LimitResetType", "Unknown limitResetType: ", out ResetType limitResetType)
                 || !TryReadEnum(row, "FreeResetType", "Unknown freeResetType: ", out ResetType freeResetType))
                 continue;
-            var id = row.GetInt("Id", 0);
+            var id = row.GetKeyInt("Id");
             if (IsDuplicate(gacha => gacha.id == id, row.fileRow, "Id"))
                 continue;
             list.Add(new GachaData

@@ -21,7 +21,7 @@ public sealed class GachaPoolMasterData : MasterDataAsset<GachaPoolMasterData.Ga
         list.Clear();
         foreach (var row in new CSVArrayData(values, _log))
         {
-            var id = row.GetInt("Id", 0);
+            var id = row.GetKeyInt("Id");
             if (IsDuplicate(pool => pool.id == id, row.fileRow, "Id"))
                 continue;
             list.Add(new GachaPoolData

@@ -33,7 +33,7 @@ public sealed class GachaPoolProductMasterData : MasterDataAsset<GachaPoolProduc
                 _log.Warning(row.fileRow, "ProductType", "Unknown productType: " + row.GetString("ProductType"));
                 continue;
             }
-            var id = row.GetInt("Id", 0);
+            var id = row.GetKeyInt("Id");
             if (IsDuplicate(product => product.id == id, row.fileRow, "Id"))
                 continue;
             list.Add(new GachaPoolProductData

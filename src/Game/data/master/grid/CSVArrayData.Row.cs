@@ -16,6 +16,8 @@ public sealed partial class CSVArrayData
 
         public int GetInt(string key, int defaultValue) => data.GetInt(rowIndex, key, defaultValue);
 
+        public int GetKeyInt(string key) => data.GetKeyInt(rowIndex, key);
+
         public float GetFloat(string key, float defaultValue) => data.GetFloat(rowIndex, key, defaultValue);
 
         public long GetDateTimeTicks(string key, DateTime defaultValue) => data.GetDateTimeTicks(rowIndex, key, defaultValue);

@@ -4,8 +4,9 @@ namespace Orvel.HybridCasual.MasterData;
 
 /// <summary>
 /// A read-only typed view over one imported grid: row 0 holds the column keys, the rows after it the records.
-/// Cells that do not convert give the caller's default; while tables load, such cells are also reported as
-/// problems through the optional <see cref="TableLog"/>.
+/// Cells that do not convert give the caller's default; while tables load, such cells are also reported
+/// through the optional <see cref="TableLog"/>: as warnings, except key cells (<see cref="GetKeyInt"/>), which
+/// decide which record a row belongs to and so must convert.
 /// </summary>
 public sealed partial class CSVArrayData : IEnumerable<CSVArrayData.Row>
 {
@@ -59,6 +60,19 @@ public sealed partial class CSVArrayData : IEnumerable<CSVArrayData.Row>
         return defaultValue;
     }
 
+    /// <summary>
+    /// An integer cell that identifies or groups records (an id, a level, a round): one that does not convert,
+    /// empty included, is an error, since its default would file the row under a record nobody authored.
+    /// </summary>
+    public int GetKeyInt(int rowIndex, string key)
+    {
+        var text = GetString(rowIndex, key);
+        if (CellConversions.TryParseInt(text, out var value))
+            return value;
+        _report?.Problem(FileRow(rowIndex), key, $"\"{text}\" is not an integer, and this key cell must be one");
+        return 0;
+    }
+
     public float GetFloat(int rowIndex, string key, float defaultValue)
     {
         var text = GetString(rowIndex, key);
@@ -92,9 +106,10 @@ public sealed partial class CSVArrayData : IEnumerable<CSVArrayData.Row>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     // An empty cell is how a table leaves a value at its default, so only cells with text are worth naming.
+    // The row still reads (with the default), so it is a warning, not a refusal.
     private void ReportUnconverted(int rowIndex, string key, string text, string expected)
     {
         if (text.Length > 0)
-            _report?.Problem(FileRow(rowIndex), key, $"\"{text}\" is not {expected}");
+            _report?.Problem(FileRow(rowIndex), key, $"\"{text}\" is not {expected}; the default is used", isWarning: true);
     }
 }

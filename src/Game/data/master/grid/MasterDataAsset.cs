@@ -53,13 +53,13 @@ public abstract class MasterDataAsset<T> : IMasterDataAsset
 
     /// <summary>
     /// Whether a row's key is already in the table. Such a row is skipped without a log line, as the tables
-    /// prescribe; the data check still names it, since a repeated key is an authoring slip.
+    /// prescribe; the data check still names it as a warning, since a repeated key is an authoring slip.
     /// </summary>
     protected bool IsDuplicate(Predicate<T> sameKey, int fileRow, string column)
     {
         if (!list.Exists(sameKey))
             return false;
-        _log.Problem(fileRow, column, "an earlier row has the same key; this row is ignored");
+        _log.Problem(fileRow, column, "an earlier row has the same key; this row is ignored", isWarning: true);
         return true;
     }
 

@@ -14,10 +14,11 @@ public sealed class TableLog(ILog log, string table, ICollection<MasterDataProbl
     /// <summary>An error of a lookup at run time, which concerns no row of the table.</summary>
     public void Error(string text) => log.Error(text);
 
+    /// <summary>A row the table skips or keeps on purpose: logged with the table's text and kept as a warning.</summary>
     public void Warning(int row, string column, string text)
     {
         log.Warning(text);
-        Problem(row, column, text);
+        Problem(row, column, text, isWarning: true);
     }
 
     public void Error(int row, string column, string text)
@@ -27,6 +28,6 @@ public sealed class TableLog(ILog log, string table, ICollection<MasterDataProbl
     }
 
     /// <summary>Records a problem without logging it: cells that do not convert fall back to their default silently.</summary>
-    public void Problem(int row, string column, string message) =>
-        problems?.Add(new MasterDataProblem(table, row, column, message));
+    public void Problem(int row, string column, string message, bool isWarning = false) =>
+        problems?.Add(new MasterDataProblem(table, row, column, message, isWarning));
 }

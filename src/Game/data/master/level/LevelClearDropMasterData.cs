@@ -20,8 +20,8 @@ public sealed class LevelClearDropMasterData : MasterDataAsset<LevelClearDropMas
         list.Clear();
         foreach (var row in new CSVArrayData(values, _log))
         {
-            var levelNumber = row.GetInt("Level", 0);
-            var roundNumber = row.GetInt("DropRound", 0);
+            var levelNumber = row.GetKeyInt("Level");
+            var roundNumber = row.GetKeyInt("DropRound");
             var isFirst = row.GetBool("IsFirst", false);
             var drop = DropData.FromRow(row);
             var level = list.Find(candidate => candidate.level == levelNumber);

@@ -20,9 +20,9 @@ public sealed class LevelDropMasterData : MasterDataAsset<LevelDropMasterData.Le
         list.Clear();
         foreach (var row in new CSVArrayData(values, _log))
         {
-            var levelNumber = row.GetInt("Level", 0);
-            var waveNumber = row.GetInt("Wave", 0);
-            var roundNumber = row.GetInt("DropRound", 0);
+            var levelNumber = row.GetKeyInt("Level");
+            var waveNumber = row.GetKeyInt("Wave");
+            var roundNumber = row.GetKeyInt("DropRound");
             var drop = DropData.FromRow(row);
             var level = list.Find(candidate => candidate.level == levelNumber);
             if (level == null)

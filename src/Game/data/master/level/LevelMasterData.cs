@@ -18,7 +18,7 @@ public sealed class LevelMasterData : MasterDataAsset<LevelMasterData.LevelData>
         list.Clear();
         foreach (var row in new CSVArrayData(values, _log))
         {
-            var id = row.GetInt("Id", 0);
+            var id = row.GetKeyInt("Id");
             var level = list.Find(candidate => candidate.id == id);
             if (level == null)
             {

@@ -18,7 +18,7 @@ public sealed class ResourceGroupMasterData : MasterDataAsset<ResourceGroupData>
         list.Clear();
         foreach (var row in new CSVArrayData(values, _log))
         {
-            var id = row.GetInt("GroupID", 0);
+            var id = row.GetKeyInt("GroupID");
             var group = list.Find(candidate => candidate.id == id);
             if (group == null)
             {

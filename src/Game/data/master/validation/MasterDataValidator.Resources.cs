@@ -40,9 +40,10 @@ public static partial class MasterDataValidator
         var id = resource.ResourceId;
         switch (resource.ResourceType)
         {
+            // The drop tables keep such a row on purpose and grant nothing for it, whatever its amount.
             case ResourceType.None:
-                problems.Add(new MasterDataProblem(table, row, "ResourceType", "the resource type is empty or not a resource type, so this grants nothing"));
-                break;
+                problems.Add(new MasterDataProblem(table, row, "ResourceType", "the resource type is empty or not a resource type, so this grants nothing", isWarning: true));
+                return;
             case ResourceType.Chara or ResourceType.CharaPiece when master.chara.Get(id) == null:
                 problems.Add(new MasterDataProblem(table, row, "ResourceID", $"there is no character {id}"));
                 break;
@@ -50,8 +51,11 @@ public static partial class MasterDataValidator
                 problems.Add(new MasterDataProblem(table, row, "ResourceID", $"there is no resource group {id}"));
                 break;
         }
-        if (resource.ResourceAmount <= 0)
-            problems.Add(new MasterDataProblem(table, row, "ResourceAmount", "the amount must be at least 1"));
+        // Granting a negative amount would take from the player; nothing at all is only a wasted row.
+        if (resource.ResourceAmount < 0)
+            problems.Add(new MasterDataProblem(table, row, "ResourceAmount", "the amount must not be negative"));
+        else if (resource.ResourceAmount == 0)
+            problems.Add(new MasterDataProblem(table, row, "ResourceAmount", "the amount is 0, so this grants nothing", isWarning: true));
     }
 
     // A group that contains itself, directly or through others, would make granting it recurse for ever.

@@ -26,13 +26,17 @@ public static partial class MasterDataValidator
         foreach (var chara in master.chara.list)
         {
             var levels = chara.levelDataList;
+            // One misplaced row shifts every row after it; naming the first is enough to mend them all.
             for (var k = 0; k < levels.Count; k++)
             {
-                if (levels[k].level != k + 1)
-                    problems.Add(new MasterDataProblem(table, levels[k].sourceRow, "Level", $"character {chara.id} has level {levels[k].level} where level {k + 1} belongs: a character's rows run from level 1 in order"));
+                if (levels[k].level == k + 1)
+                    continue;
+                problems.Add(new MasterDataProblem(table, levels[k].sourceRow, "Level", $"character {chara.id} has level {levels[k].level} where level {k + 1} belongs: a character's rows run from level 1 in order"));
+                break;
             }
+            // The catalogue leaves such a character out on purpose; what refers to it is checked on its own.
             if (levels.Count == 1)
-                problems.Add(new MasterDataProblem(table, levels[0].sourceRow, "CharaID", $"character {chara.id} has a single level row, so the game does not see it"));
+                problems.Add(new MasterDataProblem(table, levels[0].sourceRow, "CharaID", $"character {chara.id} has a single level row, so the game does not see it", isWarning: true));
             if (chara.type == CharaBall.Type.Count && levels.Count > 0)
                 problems.Add(new MasterDataProblem(table, levels[^1].sourceRow, "CharaType", "Count is not a character type"));
             else if (levels.Count > 0 && master.charaType.Get(chara.type) == null)
