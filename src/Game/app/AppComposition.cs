@@ -70,6 +70,8 @@ public static class AppComposition
         var inputBlocker = InputBlocker.Create(root, runtime.GetService<ArtAtlas>());
         var popups = PopupService.Attach(runtime, viewController, inputBlocker);
         var app = root.AddComponent(new AppService(viewController, system, inputBlocker, popups, views, startup));
+        var store = root.AddComponent(new SimulatedStore(StoreSimulationOptions.FromSettings(settings), host.Files, journal, host.Log));
+        app.UsePurchasing(new PurchasingService(store, masterData, () => AppService.userData, inputBlocker, system.AddEvent, host.Log), store);
         runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.")));
         runtime.AddService(system);
         runtime.AddService(reachability);
