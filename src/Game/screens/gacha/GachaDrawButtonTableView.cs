@@ -1,9 +1,12 @@
 using UIKit;
+using Volkara.Platform.UI;
 using Volkara.Platform.Runtime.Resources;
 
 /// <summary>A banner's draw buttons, one per gacha of its group: paid by rewarded ad, gems or an item.</summary>
 public sealed class GachaDrawButtonTableView : UITableView, IUITableViewDataSource, IUITableViewMargin, IUITableViewDelegate
 {
+    private const float ButtonMargin = 5f;
+
     private readonly List<CellParam> _cellParams = new();
     private NodeTemplate _rewardedButtonCell = null!;
     private NodeTemplate _itemButtonCell = null!;
@@ -53,12 +56,19 @@ public sealed class GachaDrawButtonTableView : UITableView, IUITableViewDataSour
 
     public int NumberOfCellsInTableView(UITableView tableView) => _cellParams.Count;
 
-    public float LengthForCellInTableView(UITableView tableView, int index) =>
-        direction == UITableViewDirection.TopToBottom ? 140f : _cellParams[index].costType == GachaMasterData.CostType.Rewarded ? 200f : 260f;
+    /// <summary>Along a row a button narrows to share a half-size banner's width with its neighbour.</summary>
+    public float LengthForCellInTableView(UITableView tableView, int index)
+    {
+        if (direction == UITableViewDirection.TopToBottom)
+            return 140f;
+        var length = _cellParams[index].costType == GachaMasterData.CostType.Rewarded ? 200f : 260f;
+        var shared = Node.GetComponent<RectTransform>()!.Rect.Width / _cellParams.Count - 2f * ButtonMargin;
+        return shared > 0f ? Math.Min(length, shared) : length;
+    }
 
-    public float LengthForUpperMarginInTableView(UITableView tableView, int rowIndex) => 5f;
+    public float LengthForUpperMarginInTableView(UITableView tableView, int rowIndex) => ButtonMargin;
 
-    public float LengthForLowerMarginInTableView(UITableView tableView, int rowIndex) => 5f;
+    public float LengthForLowerMarginInTableView(UITableView tableView, int rowIndex) => ButtonMargin;
 
     public UITableViewCell CellAtIndexInTableView(UITableView tableView, int index) => _cellParams[index].costType switch
     {

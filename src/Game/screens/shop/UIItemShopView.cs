@@ -13,7 +13,8 @@ using Volkara.Platform.UI;
 public sealed class UIItemShopView : UIView, IUITableViewDataSource, IUITableViewDelegate, IUITableViewMargin
 {
     public const string CloseButtonName = "ItemShopCloseButton";
-    public const int SortingOrder = 70;
+    /// <summary>Over the footer (50), under the currency bar (60), which keeps showing what the player can spend.</summary>
+    public const int SortingOrder = 55;
 
     private UITableView _table = null!;
     private NodeTemplate _cell = null!;
