@@ -97,8 +97,12 @@ public sealed class GachaDrawByRewardedButtonCell : GachaDrawButtonCell
         var size = new Vector2(200f, 190f);
         var root = BuildButton<GachaDrawByRewardedButtonCell>(atlas, size, "Green", out var cell);
         cell._rewardedButton = RewardButtonBase.Create<RewardButtonBase>(root.Node, "DrawRewarded", atlas, "Free", new Vector2(0f, 10f), new Vector2(192f, 130f));
+        // Narrower than the game's other rewarded buttons: the caption moves clear of the ad icon.
         if (cell._rewardedButton.buttonText is { } caption)
-            caption.FontSize = 40f;
+        {
+            caption.FontSize = 36f;
+            caption.RectTransform.AnchoredPosition = new Vector2(52f, 6f);
+        }
         cell._remainingCountText = Outlined(UiBuild.Label(root.Node, "DrawRemaining", "", 32f, new Vector2(0f, -70f), new Vector2(190f, 44f), Color.White));
         var mask = UiBuild.Image(root.Node, "DrawTimerMask", atlas?.Get(ArtNames.Button("Grey")), Vector2.Zero, size);
         cell._maskForTimer = mask.Node;
