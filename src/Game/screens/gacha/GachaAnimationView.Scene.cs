@@ -31,7 +31,10 @@ public sealed partial class GachaAnimationView
     {
         var master = AppService.masterData!;
         var atlas = Runtime.GetService<ArtAtlas>();
-        var chara = master.chara.Get(master.gachaPoolProduct.Get(productId)?.productId ?? 0);
+        var charaId = master.gachaPoolProduct.Get(productId)?.productId ?? 0;
+        var chara = master.chara.Get(charaId);
+        if (chara == null)
+            Runtime.Log.Warning("Unknown Chara: " + charaId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var rarity = chara?.rarity ?? 1;
         _charaNameFrame.Node.SetActive(true);
         _charaNameFrameCrown.SetActive(rarity > 4);

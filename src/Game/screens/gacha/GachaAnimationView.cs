@@ -49,12 +49,8 @@ public sealed partial class GachaAnimationView : UIView
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        if (param is not Param given)
-        {
-            Runtime.Log.Error("GachaAnimationView: StartWith: @object is not Param");
-            GachaArt.ReturnToShop(Runtime, nameof(GachaAnimationView));
+        if (GachaArt.ParamOrLeave<Param>(Runtime, param, nameof(GachaAnimationView)) is not { } given)
             return;
-        }
         _result = given;
         StopAllAnimations();
         _curSingleIndex = 0;

@@ -45,8 +45,19 @@ internal static class GachaArt
     /// Back to the home screen on the shop tab. Rebuilding the stored home level instead would open the
     /// footer's first tab a second time beside the stored tab views and overlays.
     /// </summary>
-    public static void ReturnToShop(Volkara.Platform.Runtime.GameRuntime runtime, string caller) =>
+    /// <returns>Whether the home screen is on its way; false (logged) when it cannot open.</returns>
+    public static bool ReturnToShop(Volkara.Platform.Runtime.GameRuntime runtime, string caller) =>
         NamedViews.GoHome(runtime, FooterView.CellParam.ShopViewName, caller);
+
+    /// <summary>A full screen's parameter; without one the screen logs the design's error and leaves for the shop.</summary>
+    public static T? ParamOrLeave<T>(Volkara.Platform.Runtime.GameRuntime runtime, object? param, string viewName) where T : class
+    {
+        if (param is T given)
+            return given;
+        runtime.Log.Error(viewName + ": StartWith: @object is not Param");
+        ReturnToShop(runtime, viewName);
+        return null;
+    }
 
     public static Label Outlined(Label label, float width = 3f)
     {

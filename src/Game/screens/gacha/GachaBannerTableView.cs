@@ -99,21 +99,19 @@ public sealed partial class GachaBannerTableView : UITableView, IUIGridViewDataS
         }
         if (NamedViews.Find(Runtime, AnimationViewName, nameof(GachaBannerTableView)) is not { } animation)
             return;
-        RemoveFloatingView();
-        AppService.viewController.ChangeView(animation, new GachaAnimationView.Param
+        ChangeTo(animation, new GachaAnimationView.Param
         {
             drawnByFree = drawnByFree,
             drawnGachaPoolProductIds = drawn,
             newGachaPoolProductIds = fresh,
-        }, null);
+        });
     }
 
     public void OnClickGachaOddsDetail(GachaGroupMasterData.GachaGroupData gachaGroupData)
     {
         if (NamedViews.Find(Runtime, OddsViewName, nameof(GachaBannerTableView)) is not { } odds)
             return;
-        RemoveFloatingView();
-        AppService.viewController.ChangeView(odds, new GachaOddsDetailView.Param { gachaGroupId = gachaGroupData.id }, null);
+        ChangeTo(odds, new GachaOddsDetailView.Param { gachaGroupId = gachaGroupData.id });
     }
 
     private static string RefusalText(string error) => error switch
@@ -124,9 +122,16 @@ public sealed partial class GachaBannerTableView : UITableView, IUIGridViewDataS
         _ => string.Format(CultureInfo.InvariantCulture, "The summon could not be made ({0}).", error),
     };
 
-    private void RemoveFloatingView()
+    /// <summary>
+    /// Leaves the shop for a full screen without the currency overlay. No tap reaches the shop until the
+    /// screen has loaded, so a second press cannot draw (and pay) again or start a second change.
+    /// </summary>
+    private static void ChangeTo(Type view, object param)
     {
+        var controller = AppService.viewController;
         if (AppService.views.Find(FloatingViewName) is { } floating)
-            AppService.viewController.RemoveSubView(floating, null);
+            controller.RemoveSubView(floating, null);
+        var token = AppService.inputBlocker.Block(false);
+        controller.ChangeView(view, param, token.Release);
     }
 }

@@ -50,9 +50,7 @@ public abstract class GachaDrawButtonCell : UITableViewCell
         var root = new Node(typeof(T).Name).AddComponent<RectTransform>();
         root.SizeDelta = size;
         cell = root.Node.AddComponent<T>();
-        var image = UiBuild.Stretch(root.Node, "DrawButton", 4f).Node.AddComponent<Image>();
-        image.Sprite = atlas?.Get(ArtNames.Button(colour));
-        image.Type = ImageType.Sliced;
+        var image = new UIBuilder(atlas).Image(UiBuild.Stretch(root.Node, "DrawButton", 4f), ArtNames.Button(colour), Color.White);
         image.Node.AddComponent<HoverLook>();
         cell._button = image.Node.AddComponent<Button>();
         var owner = cell;

@@ -20,6 +20,7 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
     private NodeTemplate _titleCell = null!;
     private NodeTemplate _rarityCell = null!;
     private NodeTemplate _productCell = null!;
+    private bool _leaving;
 
     public enum CellType
     {
@@ -43,12 +44,8 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        if (param is not Param given)
-        {
-            Runtime.Log.Error("GachaOddsDetailView: StartWith: @object is not Param");
-            GachaArt.ReturnToShop(Runtime, nameof(GachaOddsDetailView));
+        if (GachaArt.ParamOrLeave<Param>(Runtime, param, nameof(GachaOddsDetailView)) is not { } given)
             return;
-        }
         _table.dataSource = this;
         _table.marginDataSource = this;
         _table.@delegate = this;
@@ -76,7 +73,8 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
 
     public static string OddsText(float odds) => string.Format(CultureInfo.InvariantCulture, "{0:F2}%", odds * 100f);
 
-    public void OnClickBackButton() => GachaArt.ReturnToShop(Runtime, nameof(GachaOddsDetailView));
+    /// <summary>Once: a second tap while the shop loads starts no second change.</summary>
+    public void OnClickBackButton() => _leaving = _leaving || GachaArt.ReturnToShop(Runtime, nameof(GachaOddsDetailView));
 
     public int NumberOfCellsInTableView(UITableView tableView) => _cellParams.Count;
 
@@ -121,9 +119,7 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
         var view = root.AddComponent<GachaOddsDetailView>();
         UiBuild.Backdrop(root, "OddsBackground", atlas?.Get(ArtNames.HomeBackground), Color.White);
         var panel = UiBuild.Rect(root, "OddsPanel", new Vector2(0f, -40f), new Vector2(1000f, 1720f));
-        var back = panel.Node.AddComponent<Image>();
-        back.Sprite = atlas?.Get(ArtNames.Panel("Cream"));
-        back.Type = ImageType.Sliced;
+        new UIBuilder(atlas).Image(panel, ArtNames.Panel("Cream"), Color.White);
         var list = UiBuild.Rect(panel.Node, "OddsList", Vector2.Zero, new Vector2(940f, 1680f));
         view._table = TableBuild.On<UITableView>(list, UITableViewDirection.TopToBottom);
         var button = UiBuild.Image(root, BackButtonName, atlas?.Get(ArtNames.RoundButton("Orange")), new Vector2(-455f, 780f), new Vector2(120f));

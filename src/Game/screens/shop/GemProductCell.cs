@@ -42,9 +42,7 @@ public sealed class GemProductCell : Component
         var root = UiBuild.Rect(parent, "GemProduct" + item.id.ToString(CultureInfo.InvariantCulture), position, new Vector2(Width, Height));
         var cell = root.Node.AddComponent<GemProductCell>();
         cell._item = item;
-        var back = root.Node.AddComponent<Image>();
-        back.Sprite = atlas?.Get(ArtNames.Panel("White"));
-        back.Type = ImageType.Sliced;
+        new UIBuilder(atlas).Image(root, ArtNames.Panel("White"), Color.White);
         cell._title = UiBuild.Label(root.Node, "GemTitle", item.title, 34f, new Vector2(0f, 110f), new Vector2(230f, 70f), GachaArt.Ink);
         UiBuild.Image(root.Node, "GemIcon", atlas?.Get(item.resourceType == ResourceType.Group ? ArtNames.IconChest : ArtNames.IconGem), new Vector2(0f, 25f), new Vector2(100f)).RaycastTarget = false;
         cell._gems = UiBuild.Label(root.Node, "GemAmount", "", 28f, new Vector2(0f, -50f), new Vector2(230f, 40f), GachaArt.Ink);

@@ -62,10 +62,7 @@ public sealed class ShopItemCell : UITableViewCell
         var root = new Node(nameof(ShopItemCell)).AddComponent<RectTransform>();
         root.SizeDelta = new Vector2(900f, 200f);
         var cell = root.Node.AddComponent<ShopItemCell>();
-        var back = UiBuild.Stretch(root.Node, "ItemBack").Node.AddComponent<Image>();
-        back.Sprite = atlas?.Get(ArtNames.Panel("White"));
-        back.Type = ImageType.Sliced;
-        back.RaycastTarget = false;
+        new UIBuilder(atlas).Image(UiBuild.Stretch(root.Node, "ItemBack"), ArtNames.Panel("White"), Color.White).RaycastTarget = false;
         var left = new Vector2(0f, 0.5f);
         cell._itemIcon = UiBuild.Image(root.Node, "ItemIcon", null, new Vector2(100f, 0f), new Vector2(140f), anchor: left);
         cell._itemIcon.PreserveAspect = true;
@@ -75,7 +72,6 @@ public sealed class ShopItemCell : UITableViewCell
         cell._ownNumber = UiBuild.Label(root.Node, "ItemOwned", "", 28f, new Vector2(420f, -65f), new Vector2(440f, 40f), new Color(90, 80, 120), Volkara.Platform.Rendering.Text.TextAlignment.Left, left);
         var right = new Vector2(1f, 0.5f);
         var buy = UiBuild.Image(root.Node, "BuyItem", atlas?.Get(ArtNames.Button("Green")), new Vector2(-130f, 0f), new Vector2(220f, 110f), anchor: right);
-        buy.Type = ImageType.Sliced;
         buy.Node.AddComponent<HoverLook>();
         cell._button = buy.Node.AddComponent<Button>();
         var owner = cell;

@@ -50,9 +50,7 @@ public sealed partial class ShopTopView
         view._gachaTable = TableBuild.On<GachaBannerTableView>(list, UITableViewDirection.TopToBottom);
         view._gachaTable.SetTemplates(ShopSectionHeaderCell.Template(atlas), GachaBannerCell.Template(atlas), GachaBannerOneHalfCell.Template(atlas));
         var gems = UiBuild.Rect(root, "ShopGems", new Vector2(0f, FooterRoom + GemsHeight / 2f), new Vector2(1060f, GemsHeight), new Vector2(0.5f, 0f));
-        var panel = gems.Node.AddComponent<Image>();
-        panel.Sprite = atlas?.Get(ArtNames.Panel("Blue"));
-        panel.Type = ImageType.Sliced;
+        new UIBuilder(atlas).Image(gems, ArtNames.Panel("Blue"), Color.White);
         GachaArt.Outlined(UiBuild.Label(gems.Node, "ShopGemsTitle", "Gems", 52f, new Vector2(-330f, 170f), new Vector2(300f, 70f), Color.White), 4f);
         var itemShop = UiBuild.Button(gems.Node, ItemShopButtonName, atlas?.Get(ArtNames.Button("Orange")), "Item Shop", new Vector2(330f, 170f), new Vector2(300f, 76f), 38f);
         itemShop.Node.AddComponent<HoverLook>();

@@ -105,9 +105,7 @@ public sealed class UIItemShopView : UIView, IUITableViewDataSource, IUITableVie
         // The shade takes the taps meant for the shop beneath.
         UiBuild.Stretch(canvas.Node, "ItemShopShade").Node.AddComponent<Image>().Color = new Color(10, 8, 28, 165);
         var window = UiBuild.Rect(canvas.Node, "ItemShopWindow", new Vector2(0f, -40f), new Vector2(1000f, 1300f));
-        var back = window.Node.AddComponent<Image>();
-        back.Sprite = atlas?.Get(ArtNames.Panel("Cream"));
-        back.Type = ImageType.Sliced;
+        new UIBuilder(atlas).Image(window, ArtNames.Panel("Cream"), Color.White);
         var ribbon = UiBuild.Image(window.Node, "ItemShopRibbon", atlas?.Get(ArtNames.Ribbon("Gold")), new Vector2(0f, 640f), new Vector2(640f, 160f));
         ribbon.RaycastTarget = false;
         GachaArt.Outlined(UiBuild.Label(ribbon.Node, "ItemShopTitle", "Item Shop", 60f, new Vector2(0f, 14f), new Vector2(520f, 100f), Color.White), 4f);

@@ -88,12 +88,7 @@ public class ShopTopViewTests
     public void A_ten_draw_spends_its_gems_presents_ten_characters_then_the_summary_and_ok_returns_to_the_shop()
     {
         using var rig = new ShopRig(profile: user => user.EarnPaidGems(1350));
-        rig.OpenShop();
-
-        rig.Home.Click("Draw2");
-        rig.Rig.FramesUntil(() => rig.Home.Runtime.FindObjectsOfType<GachaAnimationView>().Count == 1);
-        var animation = rig.Home.View<GachaAnimationView>();
-        rig.Home.Frames(20);
+        var animation = TenDraw(rig);
 
         Assert.Equal(0, AppService.userData!.gem);
         var names = new List<string>();
@@ -119,15 +114,11 @@ public class ShopTopViewTests
     public void Skip_jumps_from_the_first_character_to_the_summary()
     {
         using var rig = new ShopRig(profile: user => user.EarnPaidGems(1350));
-        rig.OpenShop();
-        rig.Home.Click("Draw2");
-        rig.Rig.FramesUntil(() => rig.Home.Runtime.FindObjectsOfType<GachaAnimationView>().Count == 1);
-        rig.Home.Frames(20);
+        var animation = TenDraw(rig);
 
         rig.Home.Click(GachaAnimationView.SkipButtonName);
         rig.Home.Frames(2);
 
-        var animation = rig.Home.View<GachaAnimationView>();
         Assert.True(animation.summaryShown);
         Assert.Equal(10, animation.currentIndex);
     }
@@ -195,6 +186,19 @@ public class ShopTopViewTests
     }
 
     [Theory]
+    [InlineData(typeof(GachaAnimationView))]
+    [InlineData(typeof(GachaOddsDetailView))]
+    public void A_gacha_screen_opened_without_its_parameter_logs_it_and_returns_to_the_shop(Type view)
+    {
+        using var rig = new ShopRig();
+
+        AppService.viewController.ChangeView(view, null, null);
+        rig.Rig.FramesUntil(() => rig.Home.Runtime.FindObjectsOfType<ShopTopView>().Count == 1);
+
+        Assert.True(rig.Rig.Logged(view.Name + ": StartWith: @object is not Param"));
+    }
+
+    [Theory]
     [InlineData(90061, "01d:01h")]
     [InlineData(3661, "01h:01m")]
     [InlineData(61, "01m:01s")]
@@ -218,6 +222,16 @@ public class ShopTopViewTests
         Assert.Equal(3, rewards.Count(reward => reward.rewardType == RewardCell.RewardType.Character && reward.isNewCharacter));
         Assert.Equal(7, rewards.Count(reward => reward.rewardType == RewardCell.RewardType.CharacterPiece && !reward.isNewCharacter));
         Assert.Equal(RewardCell.RewardType.CharacterPiece, rewards[2].rewardType);
+    }
+
+    /// <summary>Opens the shop, presses the ten-draw and waits until its first character shows.</summary>
+    private static GachaAnimationView TenDraw(ShopRig rig)
+    {
+        rig.OpenShop();
+        rig.Home.Click("Draw2");
+        rig.Rig.FramesUntil(() => rig.Home.Runtime.FindObjectsOfType<GachaAnimationView>().Count == 1);
+        rig.Home.Frames(20);
+        return rig.Home.View<GachaAnimationView>();
     }
 
     private static GachaGroupMasterData.GachaGroupData Group(string section, GachaGroupMasterData.FrameSize size) =>
