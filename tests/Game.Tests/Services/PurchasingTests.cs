@@ -187,6 +187,34 @@ public class PurchasingTests
         Assert.DoesNotContain(rig.JournalLines(), line => line.StartsWith("store ", StringComparison.Ordinal));
     }
 
+    // The laser week sells from 2026-06-01 00:00 to 2026-06-08 00:00 UTC, start included, end excluded.
+    [Theory]
+    [InlineData("2026-05-31T23:59:59", false)]
+    [InlineData("2026-06-01T00:00:00", true)]
+    [InlineData("2026-06-07T23:59:59", true)]
+    [InlineData("2026-06-08T00:00:00", false)]
+    public void A_dated_product_sells_only_inside_its_window_by_the_trusted_clock_in_utc(string utc, bool open)
+    {
+        using var rig = Started();
+        ManualClock.Install(DateTime.SpecifyKind(DateTime.Parse(utc, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc));
+
+        Assert.Equal(open, AppService.purchasingService.CanPurchase(Item(5)));
+    }
+
+    [Fact]
+    public void An_unreadable_store_ledger_is_kept_aside_and_the_store_starts_with_nothing_owed()
+    {
+        using var first = Started();
+        File.WriteAllText(first.Files.PathOf(StoreLedger.FileName), "{ not json");
+
+        using var second = first.Relaunch(Settings());
+        Start(second);
+
+        Assert.True(AppService.purchasingService.purchaseAvailable);
+        Assert.Contains(Directory.GetFiles(second.DataDir), path => Path.GetFileName(path).StartsWith(StoreLedger.FileName + ".unreadable-", StringComparison.Ordinal));
+        Assert.Contains(second.Log.Entries, entry => entry.Level == LogLevel.Error && entry.Message.StartsWith("Simulated store: store.json cannot be read", StringComparison.Ordinal));
+    }
+
     // Gems counted through groups: the starter pack's group, the grand chest's groups of groups, and a multiplied amount.
     [Theory]
     [InlineData(1, 1, 300, 0)]

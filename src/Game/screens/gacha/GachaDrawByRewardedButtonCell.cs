@@ -100,8 +100,8 @@ public sealed class GachaDrawByRewardedButtonCell : GachaDrawButtonCell
         // Narrower than the game's other rewarded buttons: the caption moves clear of the ad icon.
         if (cell._rewardedButton.buttonText is { } caption)
         {
-            caption.FontSize = 36f;
-            caption.RectTransform.AnchoredPosition = new Vector2(52f, 6f);
+            caption.FontSize = 34f;
+            caption.RectTransform.AnchoredPosition = new Vector2(40f, 6f);
         }
         cell._remainingCountText = Outlined(UiBuild.Label(root.Node, "DrawRemaining", "", 32f, new Vector2(0f, -70f), new Vector2(190f, 44f), Color.White));
         var mask = UiBuild.Image(root.Node, "DrawTimerMask", atlas?.Get(ArtNames.Button("Grey")), Vector2.Zero, size);
