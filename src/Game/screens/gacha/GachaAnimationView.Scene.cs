@@ -8,6 +8,8 @@ using Volkara.Platform.UI;
 
 public sealed partial class GachaAnimationView
 {
+    private const string GetState = "Get";
+
     private static readonly Color LowRaritySparks = new(170, 220, 255);
     private static readonly Color HighRaritySparks = new(255, 214, 74);
 
@@ -23,6 +25,8 @@ public sealed partial class GachaAnimationView
     private Node _resultLabel = null!;
     private RewardTableView _resultTable = null!;
     private Node _particleRoot = null!;
+    private Animator _singleAnimator = null!;
+    private Animator _resultAnimator = null!;
 
     public static void RegisterScene(GameRuntime runtime) =>
         runtime.Resources.RegisterTemplate(nameof(GachaAnimationView), () => BuildScene(runtime.GetService<ArtAtlas>()));
@@ -46,9 +50,8 @@ public sealed partial class GachaAnimationView
         _charaIcon.Sprite = chara == null ? atlas?.Get(ArtNames.Ball) : atlas?.Get(chara.iconFrameName);
         _charaNameFrame.Sprite = atlas?.Get(GachaArt.RarityFrame(rarity));
         Sparks(rarity > 4 ? HighRaritySparks : LowRaritySparks, rarity > 4 ? 420f : 260f);
-        _singleAnimatorEnabled = true;
-        _charaIcon.Node.LocalScale = new Vector3(0.4f, 0.4f, 1f);
-        _charaIcon.Node.TweenScale(1f, 0.35f).SetEase(Ease.OutBack);
+        _singleAnimator.Enabled = true;
+        _singleAnimator.Play(GetState);
     }
 
     private void PresentSummary()
@@ -59,9 +62,8 @@ public sealed partial class GachaAnimationView
         _resultTable.ReloadData(SummaryRewards(_result!, AppService.masterData!), SummaryColumns);
         ShowNext(OkButtonName, "OK");
         Sparks(HighRaritySparks, 520f);
-        _resultAnimatorEnabled = true;
-        _resultTable.Node.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        _resultTable.Node.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        _resultAnimator.Enabled = true;
+        _resultAnimator.Play(GetState);
     }
 
     private void StopAllAnimations()
@@ -69,8 +71,8 @@ public sealed partial class GachaAnimationView
         foreach (var effect in _particles)
             Runtime.Destroy(effect);
         _particles.Clear();
-        _singleAnimatorEnabled = false;
-        _resultAnimatorEnabled = false;
+        _singleAnimator.Enabled = false;
+        _resultAnimator.Enabled = false;
         _charaIcon.Sprite = null;
         if (_resultTable.rewards.Count > 0)
             _resultTable.UnloadData();
@@ -103,6 +105,19 @@ public sealed partial class GachaAnimationView
         _particles.Add(burst);
     }
 
+    /// <summary>An animator whose "Get" state grows <paramref name="node"/> from <paramref name="fromScale"/> with a little overshoot.</summary>
+    private static Animator GetAnimator(Node node, float fromScale, float seconds)
+    {
+        var animator = node.AddComponent<Animator>();
+        animator.AddState(GetState, seconds, t =>
+        {
+            var scale = MathHelper.Lerp(fromScale, 1f, Eases.Evaluate(Ease.OutBack, t));
+            node.LocalScale = new Vector3(scale, scale, 1f);
+        });
+        animator.Enabled = false;
+        return animator;
+    }
+
     private static Node BuildScene(ArtAtlas? atlas)
     {
         var canvas = UiBuild.Canvas(nameof(GachaAnimationView), 0);
@@ -124,6 +139,8 @@ public sealed partial class GachaAnimationView
         GachaArt.Outlined(UiBuild.Label(view._resultLabel, "GachaResultTitle", "Results", 64f, new Vector2(0f, 14f), new Vector2(560f, 110f), Color.White), 5f);
         view._resultTable = ResultScene.RewardTable(root, atlas, "GachaResultTable", new Vector2(0f, 260f), 1000f);
         view._resultTable.Node.GetComponent<RectTransform>()!.SizeDelta = new Vector2(1000f, 560f);
+        view._singleAnimator = GetAnimator(view._charaIcon.Node, 0.4f, 0.35f);
+        view._resultAnimator = GetAnimator(view._resultTable.Node, 0.8f, 0.3f);
         var skip = ResultScene.Button(root, atlas, SkipButtonName, "Grey", "Skip", new Vector2(380f, 780f), new Vector2(240f, 110f), view.OnClickSkipButton);
         view._skipButton = skip.Node;
         view._nextButton = ResultScene.Button(root, atlas, NextButtonName, "Green", "Next", new Vector2(0f, -560f), new Vector2(420f, 150f), view.OnClickNextButton, isBackKey: true);

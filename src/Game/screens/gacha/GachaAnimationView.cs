@@ -21,8 +21,6 @@ public sealed partial class GachaAnimationView : UIView
     private bool _pressedNext;
     private bool _pressedSkip;
     private float _startWaitTime;
-    private bool _singleAnimatorEnabled;
-    private bool _resultAnimatorEnabled;
 
     public sealed class Param
     {
@@ -36,7 +34,7 @@ public sealed partial class GachaAnimationView : UIView
     /// <summary>The product presented now; -1 while idle, the number of products once the summary shows.</summary>
     public int currentIndex => _curSingleIndex;
 
-    public bool summaryShown => _resultAnimatorEnabled;
+    public bool summaryShown => _resultAnimator.Enabled;
 
     public string shownName => _charaName.Text;
 
@@ -85,11 +83,11 @@ public sealed partial class GachaAnimationView : UIView
                 _pressedNext = false;
                 _curSingleIndex++;
             }
-            if (_curSingleIndex < count && !_singleAnimatorEnabled)
+            if (_curSingleIndex < count && !_singleAnimator.Enabled)
                 PresentSingle(_result.drawnGachaPoolProductIds[_curSingleIndex]);
             return;
         }
-        if (!_resultAnimatorEnabled)
+        if (!_resultAnimator.Enabled)
             PresentSummary();
         if (!_pressedNext)
             return;
