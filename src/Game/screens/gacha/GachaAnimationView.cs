@@ -47,7 +47,7 @@ public sealed partial class GachaAnimationView : UIView
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        if (GachaArt.ParamOrLeave<Param>(Runtime, param, nameof(GachaAnimationView)) is not { } given)
+        if (GachaScreens.ParamOrLeave<Param>(Runtime, param, nameof(GachaAnimationView)) is not { } given)
             return;
         _result = given;
         StopAllAnimations();
@@ -94,7 +94,7 @@ public sealed partial class GachaAnimationView : UIView
         StopAllAnimations();
         _result = null;
         _curSingleIndex = -1;
-        GachaArt.ReturnToShop(Runtime, nameof(GachaAnimationView));
+        GachaScreens.ReturnToShop(Runtime, nameof(GachaAnimationView));
     }
 
     /// <summary>One entry per drawn product, in order: a new character the first time it comes, a piece of it otherwise.</summary>

@@ -1,12 +1,10 @@
 using Microsoft.Xna.Framework;
-using Orvel.RiruzUredavUI.Data;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Rendering.Text;
-using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.UI;
 
-/// <summary>The gacha screens' shared pictures and the draw logic they ask, made against the running app.</summary>
+/// <summary>The gacha screens' shared pictures and text look.</summary>
 internal static class GachaArt
 {
     public static readonly Color Ink = new(40, 30, 60);
@@ -36,28 +34,6 @@ internal static class GachaArt
 
     public static Sprite? CharaIcon(ArtAtlas? atlas, MasterData master, int charaId) =>
         master.chara.Get(charaId) is { } chara ? atlas?.Get(chara.iconFrameName) : null;
-
-    public static GachaLogic Logic(Volkara.Platform.Runtime.GameRuntime runtime) =>
-        new(AppService.instance.playerDataServices, AppService.userData!, runtime.GetService<RandomService>()
-            ?? throw new InvalidOperationException("The gacha needs the random service."));
-
-    /// <summary>
-    /// Back to the home screen on the shop tab. Rebuilding the stored home level instead would open the
-    /// footer's first tab a second time beside the stored tab views and overlays.
-    /// </summary>
-    /// <returns>Whether the home screen is on its way; false (logged) when it cannot open.</returns>
-    public static bool ReturnToShop(Volkara.Platform.Runtime.GameRuntime runtime, string caller) =>
-        NamedViews.GoHome(runtime, FooterView.CellParam.ShopViewName, caller);
-
-    /// <summary>A full screen's parameter; without one the screen logs the design's error and leaves for the shop.</summary>
-    public static T? ParamOrLeave<T>(Volkara.Platform.Runtime.GameRuntime runtime, object? param, string viewName) where T : class
-    {
-        if (param is T given)
-            return given;
-        runtime.Log.Error(viewName + ": StartWith: @object is not Param");
-        ReturnToShop(runtime, viewName);
-        return null;
-    }
 
     public static Label Outlined(Label label, float width = 3f)
     {

@@ -43,7 +43,7 @@ public class GachaBannerCell : UITableViewCell
         if (_icon != null)
             _icon.Sprite = GachaArt.GroupIcon(atlas, master, gachaGroupData);
         _productDescription.Text = gachaGroupData.description;
-        var logic = GachaArt.Logic(Runtime);
+        var logic = GachaScreens.Logic(Runtime);
         _guaranteeDescription.Text = gachaGroupData.GetGuaranteeDescription(master,
             pool => logic.TryGetRemainingTimesUntilGuaranteed(pool, null, out var remaining) ? remaining : null).TrimEnd('\n');
         _infoButton.Node.Name = "Odds" + gachaGroupData.id.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -91,7 +91,7 @@ public sealed partial class GachaBannerTableView : UITableView, IUIGridViewDataS
     /// <summary>Draws; on success the draw is shown in place of the home screen, otherwise the player hears why.</summary>
     public void OnClickDrawGacha(GachaMasterData.GachaData gachaData)
     {
-        if (!GachaArt.Logic(Runtime).TryDraw(gachaData.id, out var drawnByFree, out var drawn, out var fresh, out var error))
+        if (!GachaScreens.Logic(Runtime).TryDraw(gachaData.id, out var drawnByFree, out var drawn, out var fresh, out var error))
         {
             Runtime.Log.Error("ガチャ失敗：" + error);
             AppService.popupService.Open(new PopupView.Param { title = "Summon", message = RefusalText(error), okButtonTitle = "OK" });

@@ -22,7 +22,7 @@ public sealed class GachaDrawByGemButtonCell : GachaDrawButtonCell
 
     public void UpdateData(GachaMasterData.GachaData gachaData, bool firstButton, Action<GachaMasterData.GachaData> onClickDraw)
     {
-        var free = GachaArt.Logic(Runtime).GetRemainingFreeDrawableCount(gachaData);
+        var free = GachaScreens.Logic(Runtime).GetRemainingFreeDrawableCount(gachaData);
         Bind(gachaData, onClickDraw, free);
         _drawnByGemRoot.SetActive(free == 0);
         isYellow = firstButton;

@@ -15,7 +15,7 @@ public sealed class GachaDrawByItemButtonCell : GachaDrawButtonCell
 
     public void UpdateData(GachaMasterData.GachaData gachaData, Action<GachaMasterData.GachaData> onClickDraw)
     {
-        var free = GachaArt.Logic(Runtime).GetRemainingFreeDrawableCount(gachaData);
+        var free = GachaScreens.Logic(Runtime).GetRemainingFreeDrawableCount(gachaData);
         Bind(gachaData, onClickDraw, free);
         _drawnByItemRoot.SetActive(free == 0);
         _icon.Sprite = null;

@@ -19,6 +19,7 @@ public sealed class GachaDrawByRewardedButtonCell : GachaDrawButtonCell
     private Node _maskForTimer = null!;
     private bool _wasFreeDrawable;
     private bool _wasDrawable;
+    private GachaLogic? _logic;
 
     public string remainingCountText => _remainingCountText.Text;
 
@@ -30,7 +31,8 @@ public sealed class GachaDrawByRewardedButtonCell : GachaDrawButtonCell
 
     public void UpdateData(GachaMasterData.GachaData gachaData, Action<GachaMasterData.GachaData> onClickDraw)
     {
-        var logic = GachaArt.Logic(Runtime);
+        // Kept for the checks of every frame.
+        var logic = _logic = GachaScreens.Logic(Runtime);
         Bind(gachaData, onClickDraw, logic.GetRemainingFreeDrawableCount(gachaData));
         _wasFreeDrawable = logic.GetRemainingFreeDrawableCount(gachaData) <= 0;
         _wasDrawable = logic.IsReachedDrawableLimit(gachaData);
@@ -39,9 +41,8 @@ public sealed class GachaDrawByRewardedButtonCell : GachaDrawButtonCell
     public override void UpdateDeltaTime(float deltaTime)
     {
         base.UpdateDeltaTime(deltaTime);
-        if (_gachaData == null)
+        if (_gachaData == null || _logic is not { } logic)
             return;
-        var logic = GachaArt.Logic(Runtime);
         var free = logic.GetRemainingFreeDrawableCount(_gachaData) > 0;
         var limited = logic.IsReachedDrawableLimit(_gachaData);
         if (free != _wasFreeDrawable || !limited != _wasDrawable)

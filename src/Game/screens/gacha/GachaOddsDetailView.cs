@@ -44,7 +44,7 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        if (GachaArt.ParamOrLeave<Param>(Runtime, param, nameof(GachaOddsDetailView)) is not { } given)
+        if (GachaScreens.ParamOrLeave<Param>(Runtime, param, nameof(GachaOddsDetailView)) is not { } given)
             return;
         _table.dataSource = this;
         _table.marginDataSource = this;
@@ -74,7 +74,7 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
     public static string OddsText(float odds) => string.Format(CultureInfo.InvariantCulture, "{0:F2}%", odds * 100f);
 
     /// <summary>Once: a second tap while the shop loads starts no second change.</summary>
-    public void OnClickBackButton() => _leaving = _leaving || GachaArt.ReturnToShop(Runtime, nameof(GachaOddsDetailView));
+    public void OnClickBackButton() => _leaving = _leaving || GachaScreens.ReturnToShop(Runtime, nameof(GachaOddsDetailView));
 
     public int NumberOfCellsInTableView(UITableView tableView) => _cellParams.Count;
 

@@ -50,6 +50,10 @@ public sealed class UIItemShopView : UIView, IUITableViewDataSource, IUITableVie
             _table.ReloadData(0);
     }
 
+    /// <summary>
+    /// Removes a currency overlay opened for this list, then the list. The shop's own overlay, the only
+    /// one when the shop opened it, stays for the shop.
+    /// </summary>
     public void OnCloseButtonClicked()
     {
         if (_closing)
