@@ -45,7 +45,7 @@ public sealed partial class GachaAnimationView
         _charaIcon.Node.SetActive(true);
         _newLabel.SetActive(_result!.GetIsNew(productId));
         _skipButton.SetActive(true);
-        ShowNext(NextButtonName, "Next");
+        ShowNext("Next");
         _charaName.Text = chara?.name ?? "Unknown";
         _charaIcon.Sprite = chara == null ? atlas?.Get(ArtNames.Ball) : atlas?.Get(chara.iconFrameName);
         _charaNameFrame.Sprite = atlas?.Get(GachaArt.RarityFrame(rarity));
@@ -60,7 +60,7 @@ public sealed partial class GachaAnimationView
         _resultTable.Node.SetActive(true);
         _skipButton.SetActive(false);
         _resultTable.ReloadData(SummaryRewards(_result!, AppService.masterData!), SummaryColumns);
-        ShowNext(OkButtonName, "OK");
+        ShowNext("OK");
         Sparks(HighRaritySparks, 520f);
         _resultAnimator.Enabled = true;
         _resultAnimator.Play(GetState);
@@ -84,10 +84,9 @@ public sealed partial class GachaAnimationView
         _nextButton.Node.SetActive(false);
     }
 
-    /// <summary>The next button, named for what it does now (a script presses "NextButton" per character, "OkButton" at the summary).</summary>
-    private void ShowNext(string name, string title)
+    /// <summary>The one button that moves on: "Next" over a character, "OK" over the summary (a script presses "OkButton" for both).</summary>
+    private void ShowNext(string title)
     {
-        _nextButton.Node.Name = name;
         _nextButtonTitle.Text = title;
         _nextButton.Node.SetActive(true);
     }
@@ -143,7 +142,7 @@ public sealed partial class GachaAnimationView
         view._resultAnimator = GetAnimator(view._resultTable.Node, 0.8f, 0.3f);
         var skip = ResultScene.Button(root, atlas, SkipButtonName, "Grey", "Skip", new Vector2(380f, 780f), new Vector2(240f, 110f), view.OnClickSkipButton);
         view._skipButton = skip.Node;
-        view._nextButton = ResultScene.Button(root, atlas, NextButtonName, "Green", "Next", new Vector2(0f, -560f), new Vector2(420f, 150f), view.OnClickNextButton, isBackKey: true);
+        view._nextButton = ResultScene.Button(root, atlas, OkButtonName, "Green", "Next", new Vector2(0f, -560f), new Vector2(420f, 150f), view.OnClickNextButton, isBackKey: true);
         view._nextButtonTitle = view._nextButton.Node.GetComponentInChildren<Label>(includeInactive: true)!;
         return root;
     }

@@ -11,7 +11,6 @@ using Volkara.Platform.UI;
 public sealed partial class GachaAnimationView : UIView
 {
     public const string SkipButtonName = "SkipButton";
-    public const string NextButtonName = "NextButton";
     public const string OkButtonName = "OkButton";
 
     private const int SummaryColumns = 5;

@@ -29,7 +29,7 @@ public class ShopScriptTests
     public void A_pack_a_ten_draw_and_the_odds_then_a_kill_between_purchase_and_grant_grants_the_pack_once_at_the_next_start()
     {
         using var data = new TempDataDir();
-        var nexts = string.Concat(Enumerable.Repeat("click NextButton\nwait 0.2\n", 9));
+        var nexts = string.Concat(Enumerable.Repeat("click OkButton\nwait 0.2\n", 9));
         var first = Run(data, ToTheShop + $"""
             click Buy3
             wait-until store=idle 10
@@ -39,7 +39,7 @@ public class ShopScriptTests
             click Draw2
             wait-until view=GachaAnimationView 10
             wait 0.5
-            {nexts}click NextButton
+            {nexts}click OkButton
             wait 0.5
             dump
             click OkButton

@@ -96,7 +96,7 @@ public class ShopTopViewTests
         {
             Assert.Equal(i, animation.currentIndex);
             names.Add(animation.shownName);
-            rig.Home.Click(GachaAnimationView.NextButtonName);
+            rig.Home.Click(GachaAnimationView.OkButtonName);
         }
         rig.Home.Frames(3);
 
