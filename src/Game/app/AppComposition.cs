@@ -73,6 +73,8 @@ public static class AppComposition
         {
             tutorial = TutorialOverlay.Build(root, runtime.GetService<ArtAtlas>()),
         });
+        var store = root.AddComponent(new SimulatedStore(StoreSimulationOptions.FromSettings(settings), host.Files, journal, host.Log));
+        app.UsePurchasing(new PurchasingService(store, masterData, () => AppService.userData, inputBlocker, system.AddEvent, host.Log), store);
         runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.")));
         runtime.AddService(system);
         runtime.AddService(reachability);

@@ -31,6 +31,7 @@ public sealed partial class AppService
             yield return CoWaitForTrustedClock();
         else
             NetworkTime.UseDeviceTimeBeforeInitialized();
+        StartPurchasing();
         _initialized = true;
         Runtime.Log.Info("AppService: initialized.");
     }

@@ -8,8 +8,8 @@ using Volkara.Platform.Runtime;
 public sealed partial class VolkaraApp
 {
     /// <summary>
-    /// The queries "view" (the view on top: the last sub-view, else the base view) and "ad" (none, ready or
-    /// playing: the rewarded ad), the dump members "views" (the loaded views bottom to top), "level",
+    /// The queries "view" (the view on top: the last sub-view, else the base view), "ad" (none, ready or
+    /// playing: the rewarded ad) and "store" (idle, open or charged: the simulated store), the dump members "views" (the loaded views bottom to top), "level",
     /// "profile" and "ab" (each test's variant this run), and the commands <c>network online|offline</c>,
     /// which sets or clears the offline override while the game runs, and <c>ad rewarded|interstitial</c>,
     /// which shows the loaded ad as an offer of the game would.
@@ -33,6 +33,7 @@ public sealed partial class VolkaraApp
         DebugAutomation.Register(runner);
         HomeAutomation.Register(runner, runtime);
         runner.RegisterDumpMember("profile", WriteProfile);
+        runner.RegisterQuery("store", () => AppService.store?.state);
         runner.RegisterDumpMember("ab", writer =>
         {
             writer.WriteStartObject();
@@ -90,12 +91,18 @@ public sealed partial class VolkaraApp
         }
         writer.WriteStartObject();
         writer.WriteNumber("coin", profile.coin);
+        writer.WriteNumber("paidGem", profile.paidGem);
+        writer.WriteNumber("freeGem", profile.freeGem);
         writer.WriteNumber("currentLevel", profile.currentLevelNumber);
         writer.WriteNumber("clearedMaxLevel", profile.clearedMaxLevelNumber);
         writer.WriteNumber("stamina", profile.staminaData.currentStamina);
         writer.WriteNumber("staminaAdChances", profile.leftChancesOfEarnStaminaByRewarded);
         writer.WriteStartArray("team");
         foreach (var chara in profile.currentCharas ?? [])
+            writer.WriteNumberValue(chara.charaId);
+        writer.WriteEndArray();
+        writer.WriteStartArray("owned");
+        foreach (var chara in profile.unlockedCharas ?? [])
             writer.WriteNumberValue(chara.charaId);
         writer.WriteEndArray();
         writer.WriteEndObject();

@@ -28,6 +28,7 @@ public sealed partial class VolkaraApp : IGameApp
         atlas.Build();
         BattleResources.Register(context.Runtime);
         HomeScreens.RegisterScenes(context.Runtime, master!);
+        ShopScreens.RegisterScenes(context.Runtime);
         var views = new ViewDirectory();
         RegisterViews(views);
         App = AppComposition.Start(context, master!, views);
@@ -45,6 +46,7 @@ public sealed partial class VolkaraApp : IGameApp
     {
         views.Register<LaunchScene>();
         HomeScreens.RegisterViews(views);
+        ShopScreens.RegisterViews(views);
         views.Register<MainScene>(route => new MainScene.Param { level = route.level });
         views.Register<UICharaListView>();
         views.Register<UICharaListViewOld>();

@@ -1,6 +1,6 @@
 using Orvel.RiruzUredavUI.Data;
 
-/// <summary>The home screens' currencies: coins, and stamina while the stamina feature is on.</summary>
+/// <summary>The home screens' currencies: coins, gems while the shop is on, and stamina while the stamina feature is on.</summary>
 public sealed class UIFloatingViewCallbacks : ICurrencyDataSource
 {
     private readonly string[] _shownCurrencyTags = [nameof(CurrencyMasterData.Type.Coin), nameof(CurrencyMasterData.Type.Stamina)];
@@ -9,6 +9,9 @@ public sealed class UIFloatingViewCallbacks : ICurrencyDataSource
     public CurrencyMasterData.Currency?[] CurrencyShownCurrencies()
     {
         var tags = AbTests.IsStaminaOn() ? _shownCurrencyTags : _shownCurrencyTagsWithoutStamina;
+        // Gems are only earned and spent in the shop.
+        if (AbTests.HasShop())
+            tags = [.. tags, nameof(CurrencyMasterData.Type.Gem)];
         var table = AppService.masterData?.currency;
         return [.. tags.Select(tag => table?.Get(tag))];
     }

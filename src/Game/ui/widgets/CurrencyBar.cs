@@ -71,6 +71,13 @@ public sealed class CurrencyBar : UITableView, IUITableViewDataSource, IUITableV
 
     private void OnAddClicked(CurrencyMasterData.Currency currency)
     {
+        // Gems are bought in the shop: its tab opens (a press on the open tab does nothing).
+        if (currency.typeForSearch == CurrencyMasterData.Type.Gem)
+        {
+            foreach (var footer in Runtime.FindObjectsOfType<FooterView>())
+                footer.PressTab(footer.cellParams.ToList().FindIndex(tab => tab.viewType == FooterView.ViewType.Shop));
+            return;
+        }
         if (NamedViews.Find(Runtime, StaminaRecoveryViewName, nameof(CurrencyBar)) is { } view)
             AppService.viewController.AddSubView(view, null, null);
     }

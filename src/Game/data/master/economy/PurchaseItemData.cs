@@ -9,7 +9,7 @@ public interface ITermData
 }
 
 /// <summary>One in-app purchase product and what it grants.</summary>
-public sealed class PurchaseItemData : AuthoredRow, IResourceData, ITermData
+public sealed partial class PurchaseItemData : AuthoredRow, IResourceData, ITermData
 {
     public string title = "";
     public int id;
