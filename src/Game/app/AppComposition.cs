@@ -46,7 +46,9 @@ public static class AppComposition
 
         var root = new Node(AppNodeName);
         var systemCanvas = UiBuild.Canvas("SystemCanvas", SystemCanvasOrder, root);
-        var adNetwork = root.AddComponent(new SimulatedAdNetwork(AdSimulationOptions.FromSettings(settings), journal, host.Log));
+        var random = runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.");
+        var houseCards = new HouseAdCards(masterData.chara.GetAll(), random);
+        var adNetwork = root.AddComponent(new SimulatedAdNetwork(AdSimulationOptions.FromSettings(settings), journal, host.Log, houseCards));
         var attribution = root.AddComponent(new SimulatedAttribution(journal, host.Log));
         var wrapper = root.AddComponent(new ScalabilityAdWrapper(keys, adNetwork, attribution, host.Log)
         {
@@ -70,7 +72,7 @@ public static class AppComposition
         var inputBlocker = InputBlocker.Create(root, runtime.GetService<ArtAtlas>());
         var popups = PopupService.Attach(runtime, viewController, inputBlocker);
         var app = root.AddComponent(new AppService(viewController, system, inputBlocker, popups, views, startup));
-        runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.")));
+        runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, random));
         runtime.AddService(system);
         runtime.AddService(reachability);
 
