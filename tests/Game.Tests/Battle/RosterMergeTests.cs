@@ -178,6 +178,29 @@ public class RosterMergeTests
         Assert.False(manager.reorderRewardButton.isButtonEnabled);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void After_the_free_reorder_the_paid_one_shows_only_where_an_ad_can_come(bool adsAvailable, bool shown)
+    {
+        using var battle = new BattleFixture(arrange: services =>
+        {
+            services.rewardedAdsAvailable = adsAvailable;
+            services.userData.hasUsedReorder = true;
+            var saved = MainGameData.Load(services.playerData);
+            saved.charaBallIds.AddRange([1, 15]);
+            saved.charaBallLevels.AddRange([1, 2]);
+            saved.shooterHp = 5000;
+            saved.waveCount = 20;
+            saved.Save();
+        }, abTests: "ab.UseReorderBtn=on");
+        battle.Start();
+        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 15f);
+
+        Assert.Equal(shown, battle.manager.reorderRewardButton!.Node.ActiveSelf);
+        Assert.False(battle.manager.reorderButtonFirstTime!.Node.ActiveSelf);
+    }
+
     [Fact]
     public void Without_the_reorder_test_no_reorder_button_shows()
     {
