@@ -70,14 +70,8 @@ public class AdServiceTests
     {
         using var rig = new ServiceRig("ads.outcome=watched");
         var system = ReadyToShow(rig);
-        rig.Runtime.Clock.TimeScale = 3f;
-        var paused = new List<bool>();
-        rig.Game.Lifecycle.PauseChanged += paused.Add;
 
-        system.StartRoutine(system.CoShowRewarded());
-        rig.Game.Frames(1);
-        Assert.True(system.AdPlaying);
-        Assert.Equal(0f, rig.Runtime.Clock.TimeScale);
+        var paused = ShowHoldingTheGame(rig, system);
         Assert.NotNull(Overlay(rig));
         var logsBefore = rig.Game.Log.Entries.Count;
         rig.Game.FramesUntil(() => !system.AdPlaying, maxFrames: 300);
@@ -167,14 +161,8 @@ public class AdServiceTests
     {
         using var rig = new ServiceRig("ads.network=house", "ads.sdkKey=", "network.offline=true", "ads.length=3", "ads.fill=fail", "ads.outcome=closed");
         var system = ReadyToShow(rig);
-        rig.Runtime.Clock.TimeScale = 3f;
-        var paused = new List<bool>();
-        rig.Game.Lifecycle.PauseChanged += paused.Add;
 
-        system.StartRoutine(system.CoShowRewarded());
-        rig.Game.Frames(1);
-        Assert.True(system.AdPlaying);
-        Assert.Equal(0f, rig.Runtime.Clock.TimeScale);
+        var paused = ShowHoldingTheGame(rig, system);
         Assert.Single(rig.Runtime.FindObjectsOfType<Label>(), label => label.Node.Name == "HouseAdTitle");
         Assert.Null(Overlay(rig));
         rig.Game.Events.Key(UIKey.Escape);
@@ -194,6 +182,19 @@ public class AdServiceTests
         Assert.Equal(1, system.Record!.rewardedCount);
         Assert.Contains("ads show rewarded", rig.Game.JournalLines());
         Assert.DoesNotContain(rig.AnalyticsEvents(), e => e.StartsWith("qv_revenue", StringComparison.Ordinal));
+    }
+
+    /// <summary>Shows the loaded rewarded ad during a sped-up moment and checks it holds game time; returns the pause changes it makes.</summary>
+    private static List<bool> ShowHoldingTheGame(ServiceRig rig, SystemService system)
+    {
+        rig.Runtime.Clock.TimeScale = 3f;
+        var paused = new List<bool>();
+        rig.Game.Lifecycle.PauseChanged += paused.Add;
+        system.StartRoutine(system.CoShowRewarded());
+        rig.Game.Frames(1);
+        Assert.True(system.AdPlaying);
+        Assert.Equal(0f, rig.Runtime.Clock.TimeScale);
+        return paused;
     }
 
     /// <summary>Starts the services and runs until a rewarded ad has loaded.</summary>
