@@ -10,6 +10,9 @@ namespace Volkara.Game.Tests;
 /// </summary>
 public sealed record CommandRun(int ExitCode, string Output, string Error)
 {
+    /// <summary>The messages an in-process run put in a native message box (kept here, never shown).</summary>
+    public IReadOnlyList<string> MessageBoxes { get; init; } = [];
+
     public static CommandRun Of(string input, params string[] args) => OfRaw(input, ["--set", "headless.render=false", .. args]);
 
     /// <summary>The command as its own process; its graphics device lives and dies with it.</summary>
@@ -45,14 +48,26 @@ public sealed record CommandRun(int ExitCode, string Output, string Error)
     {
         var output = new StringWriter();
         var error = new StringWriter();
+        var boxes = new RecordedMessageBoxes();
         try
         {
-            var code = GameLauncher.Run(game, args, new StandardStreams(new StringReader(input), output, error));
-            return new CommandRun(code, output.ToString(), error.ToString());
+            var code = GameLauncher.Run(game, args, new StandardStreams(new StringReader(input), output, error), boxes);
+            return new CommandRun(code, output.ToString(), error.ToString()) { MessageBoxes = boxes.messages };
         }
         finally
         {
             ForgetApp();
+        }
+    }
+
+    private sealed class RecordedMessageBoxes : Volkara.Platform.Hosting.Native.IMessageBox
+    {
+        public List<string> messages { get; } = new();
+
+        public bool ShowError(string title, string message)
+        {
+            messages.Add(title + ": " + message);
+            return true;
         }
     }
 

@@ -42,5 +42,7 @@ public sealed class AppBattleServices(AppService app, GameAnalyticsService analy
 
     public void LoadRewarded() => AppService.systemService.LoadRewarded();
 
+    public bool rewardedAdsAvailable => AppService.systemService.RewardedAdsAvailable;
+
     public UIViewController? viewController => AppService.viewController;
 }

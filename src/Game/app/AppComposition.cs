@@ -46,7 +46,9 @@ public static class AppComposition
 
         var root = new Node(AppNodeName);
         var systemCanvas = UiBuild.Canvas("SystemCanvas", SystemCanvasOrder, root);
-        var adNetwork = root.AddComponent(new SimulatedAdNetwork(AdSimulationOptions.FromSettings(settings), journal, host.Log));
+        var random = runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.");
+        var houseCards = new HouseAdCards(masterData.chara.GetAll(), random);
+        var adNetwork = root.AddComponent(new SimulatedAdNetwork(AdSimulationOptions.FromSettings(settings), journal, host.Log, houseCards));
         var attribution = root.AddComponent(new SimulatedAttribution(journal, host.Log));
         var wrapper = root.AddComponent(new ScalabilityAdWrapper(keys, adNetwork, attribution, host.Log)
         {
@@ -75,7 +77,7 @@ public static class AppComposition
         });
         var store = root.AddComponent(new SimulatedStore(StoreSimulationOptions.FromSettings(settings), host.Files, journal, host.Log));
         app.UsePurchasing(new PurchasingService(store, masterData, () => AppService.userData, inputBlocker, system.AddEvent, host.Log), store);
-        runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.")));
+        runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, random));
         runtime.AddService(system);
         runtime.AddService(reachability);
 

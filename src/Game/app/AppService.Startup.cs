@@ -13,7 +13,8 @@ public sealed partial class AppService
     /// <summary>
     /// The start-up sequence, once: the first rewarded ad, game analytics, the tables, the profile and
     /// the trusted clock. With <see cref="AbTests.RequireNetwork"/> on it then waits for the time server,
-    /// opening the notice every 5 s while the device is offline; otherwise the clock runs on device time.
+    /// opening the notice every 5 s while the server has not answered (offline, or silent);
+    /// otherwise the clock runs on device time.
     /// </summary>
     public IEnumerator Initialize(bool immediate)
     {
@@ -36,7 +37,12 @@ public sealed partial class AppService
         Runtime.Log.Info("AppService: initialized.");
     }
 
-    /// <summary>No way forward until the time server answers; while the device is offline the notice opens, at most every 5 s, and each closing restarts the count.</summary>
+    /// <summary>
+    /// No way forward until the time server answers. A server that has not answered by the check, 5 s
+    /// after the wait began or after the notice last closed, counts as offline whether an interface is up
+    /// or not (an interface says nothing about reaching the server, and a silent server never says no):
+    /// the notice opens, and each closing restarts the count.
+    /// </summary>
     private IEnumerator CoWaitForTrustedClock()
     {
         isWaitingForNetwork = true;
@@ -45,21 +51,18 @@ public sealed partial class AppService
         {
             if (Clock.Time >= nextCheck)
             {
-                if (!startup.reachability.IsInternetReachable)
+                var closed = false;
+                _popupService.Open(new PopupView.Param
                 {
-                    var closed = false;
-                    _popupService.Open(new PopupView.Param
-                    {
-                        showWifiIcon = true,
-                        hideLeftTopCancelButton = true,
-                        message = NoConnectionMessage,
-                        okButtonTitle = NoConnectionButton,
-                        onOkClicked = () => closed = true,
-                        onCancelClicked = () => closed = true,
-                    });
-                    while (!closed)
-                        yield return null;
-                }
+                    showWifiIcon = true,
+                    hideLeftTopCancelButton = true,
+                    message = NoConnectionMessage,
+                    okButtonTitle = NoConnectionButton,
+                    onOkClicked = () => closed = true,
+                    onCancelClicked = () => closed = true,
+                });
+                while (!closed)
+                    yield return null;
                 nextCheck = Clock.Time + NetworkCheckInterval;
             }
             yield return null;

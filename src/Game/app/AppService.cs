@@ -1,3 +1,4 @@
+using Orvel.HybridCasual;
 using Orvel.HybridCasual.MasterData;
 using Orvel.RiruzUredav;
 using Orvel.RiruzUredavUI.Data;
@@ -51,6 +52,9 @@ public sealed partial class AppService(UIViewController viewController, SystemSe
     public static bool initialized => _instance?._initialized ?? false;
 
     public bool isWaitingForNetwork { get; private set; }
+
+    /// <summary>The time server the start-up asks, named on the launch screen while it waits.</summary>
+    public TimeServerOptions timeServer => startup.timeServer;
 
     /// <summary>How the saved records reach their files, keys and analytics.</summary>
     public PlayerDataServices playerDataServices => _playerDataServices ??= startup.playerDataServices(startup.masterData);

@@ -11,7 +11,11 @@ using Volkara.Platform.UI;
 public sealed partial class LaunchScene : UIView
 {
     public const string Loading = "Loading...";
-    public const string WaitingForNetwork = "Waiting for the network...";
+    /// <summary>While start-up waits for the time server; {0} is the server's host.</summary>
+    public const string WaitingForNetwork = "Waiting for the time server {0}...";
+
+    /// <summary>Once an attempt has gone unanswered; {0} is the server's host.</summary>
+    public const string NetworkUnanswered = "The time server {0} does not answer. Trying again...";
 
     private LoadingGauge? _loadingGauge;
     private Label? _status;
@@ -30,7 +34,16 @@ public sealed partial class LaunchScene : UIView
     {
         _loadingGauge?.UpdateDeltaTime(Clock.DeltaTime);
         if (!AppService.initialized && _status != null)
-            _status.Text = AppService.instance.isWaitingForNetwork ? WaitingForNetwork : Loading;
+            _status.Text = StatusWhileStarting(AppService.instance);
+    }
+
+    /// <summary>What the launch waits for, in words a player can act on.</summary>
+    private static string StatusWhileStarting(AppService app)
+    {
+        if (!app.isWaitingForNetwork)
+            return Loading;
+        var format = NetworkTime.ServerUnanswered ? NetworkUnanswered : WaitingForNetwork;
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, format, app.timeServer.host);
     }
 
     private IEnumerator CoLaunch()

@@ -42,6 +42,9 @@ public interface IBattleServices
 
     void LoadRewarded();
 
+    /// <summary>Whether a rewarded ad can ever come; without one, the offers that need it are not made.</summary>
+    bool rewardedAdsAvailable { get; }
+
     /// <summary>Where the battle opens its offers (the revive offer) over the field; none where no screens are shown.</summary>
     UIViewController? viewController { get; }
 }

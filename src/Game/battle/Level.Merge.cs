@@ -106,6 +106,13 @@ public partial class Level
     /// </summary>
     public IEnumerator PlayGetRewardedCharaBallSequence(int charaId, int level)
     {
+        if (!services.rewardedAdsAvailable)
+        {
+            // No ad can pay for the ball: the offer is not made, and counts as skipped for the rewarded-ball rules.
+            Runtime.Log.Info("The rewarded ball is not offered: no rewarded ads in this run");
+            _gameData.OnSkipGetRewardedCharaBall();
+            yield break;
+        }
         var chara = services.masterData.chara.Get(charaId);
         var viewController = services.viewController;
         if (chara == null || viewController == null)

@@ -41,13 +41,18 @@ public partial class Level
         StartRoutine(CoClearSweep());
     }
 
-    /// <summary>The castle fell: the revive offer, or the loss when this battle's revive is used up.</summary>
+    /// <summary>
+    /// The castle fell: the revive offer, or the loss when this battle's revive is used up or no ad can
+    /// come. The fallen castle is saved first, so an app killed from here on (during the revive ad
+    /// included) reopens this moment instead of the last turn close with the castle standing.
+    /// </summary>
     public void GameOver()
     {
         if (_state == State.Complete || _isGameOver || _isDecided)
             return;
         _isGameOver = true;
-        if (_gameData.revivedCount > 0)
+        SaveData();
+        if (_gameData.revivedCount > 0 || !services.rewardedAdsAvailable)
         {
             Failed();
             return;

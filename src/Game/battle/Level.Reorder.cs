@@ -51,6 +51,9 @@ public partial class Level
             manager.reorderButtonFirstTime?.SetAnimation(AbTests.UseReorderBtn);
     }
 
+    /// <summary>The reorder that an ad pays for, once the free first one is used; not shown where no ad can come.</summary>
+    private bool PaidReorderShown => AbTests.UseReorderBtn && userData.hasUsedReorder && services.rewardedAdsAvailable;
+
     /// <summary>Which reorder button the wave and the player's history call for.</summary>
     private void ShowReorderButtons()
     {
@@ -59,10 +62,10 @@ public partial class Level
         var manager = _gameManager;
         if (AbTests.NewReorderBtn)
         {
-            manager.sortBallRewardButton?.Node.SetActive(used ? wave > SortButtonAfterWave : wave >= FirstShowReorderButtonWave);
+            manager.sortBallRewardButton?.Node.SetActive(used ? wave > SortButtonAfterWave && services.rewardedAdsAvailable : wave >= FirstShowReorderButtonWave);
             return;
         }
-        manager.reorderRewardButton?.Node.SetActive(AbTests.UseReorderBtn && used);
+        manager.reorderRewardButton?.Node.SetActive(PaidReorderShown);
         manager.reorderButtonFirstTime?.Node.SetActive(AbTests.UseReorderBtn && !used && wave >= FirstShowReorderButtonWave);
     }
 
@@ -129,7 +132,7 @@ public partial class Level
         {
             manager.reorderButtonFirstTime?.SetAnimation(false);
             manager.reorderButtonFirstTime?.Node.SetActive(false);
-            manager.reorderRewardButton?.Node.SetActive(AbTests.UseReorderBtn);
+            manager.reorderRewardButton?.Node.SetActive(PaidReorderShown);
             manager.reorderRewardButton?.SetButtonEnable(false);
         }
         SetUi();

@@ -74,8 +74,9 @@ public sealed class Shooter : Component
         }
         if (currentHp > 0)
             return;
-        level.GameOver();
+        // Zero before the level hears of it: the fall is saved with the hit points the castle has.
         currentHp = 0;
+        level.GameOver();
     }
 
     /// <summary>Back to full hit points, with a glow that fills once round the launcher, stays a while and fades.</summary>

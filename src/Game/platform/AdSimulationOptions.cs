@@ -1,10 +1,11 @@
 using Volkara.Platform.Hosting.Settings;
 
-/// <summary>How the simulated ad network behaves: fills, the viewer, the ad's length, load time, country and consent.</summary>
+/// <summary>How the ad network behaves: its source, fills, the viewer, the ad's length, load time, country and consent.</summary>
 public sealed record AdSimulationOptions(
-    AdFillScript fill, AdOutcome outcome, float adSeconds, float loadSeconds, string countryCode, ConsentDialogState consent)
+    AdNetworkSource source, AdFillScript fill, AdOutcome outcome, float adSeconds, float loadSeconds, string countryCode, ConsentDialogState consent)
 {
     public static AdSimulationOptions FromSettings(AppSettings settings) => new(
+        settings.Get(ServiceSettings.AdNetwork),
         settings.Get(ServiceSettings.AdFill),
         settings.Get(ServiceSettings.AdOutcome),
         settings.Get(ServiceSettings.AdLength),

@@ -10,7 +10,8 @@ using Volkara.Platform.UI.Events;
 /// time at 0 (restoring the time scale it found) and pauses the app while it shows, as a real ad's
 /// activity does. It counts its length down in real time; the reward is earned when it reaches 0. The
 /// simulated viewer then closes it (watched), closes it halfway (closed) or leaves it to the player, whose
-/// click on the close button ends it at any time, before the end without the reward.
+/// click on the close button ends it at any time, before the end without the reward. The house card
+/// (<see cref="HouseAdCard"/>) offers its close button, and takes Esc, only once the reward is earned.
 /// </summary>
 public sealed partial class PlaceholderAd : Component
 {
@@ -23,6 +24,8 @@ public sealed partial class PlaceholderAd : Component
     private float _heldTimeScale = 1f;
     private bool _earned;
     private bool _closed;
+    private bool _closeOnlyWhenEarned;
+    private Node? _closeButton;
     private IDisposable? _escape;
     private Label? _countdown;
     private RectTransform? _progress;
@@ -47,7 +50,9 @@ public sealed partial class PlaceholderAd : Component
         Runtime.GetService<AppLifecycle>()?.SetPaused(true);
         _escape = Runtime.GetService<KeyRouter>()?.Register(UIKey.Escape, () =>
         {
-            Close();
+            // Taken either way: a key that reached the screen below would act behind the ad.
+            if (!_closeOnlyWhenEarned || _earned)
+                Close();
             return true;
         });
     }
@@ -66,6 +71,7 @@ public sealed partial class PlaceholderAd : Component
         if (!_earned && _elapsed >= _seconds)
         {
             _earned = true;
+            _closeButton?.SetActive(true);
             _onRewardEarned?.Invoke();
             if (_outcome == AdOutcome.Watched)
             {
@@ -84,7 +90,7 @@ public sealed partial class PlaceholderAd : Component
             return;
         var left = Math.Max(0, (int)MathF.Ceiling(_seconds - _elapsed));
         _countdown.Text = _earned
-            ? _kind == AdKind.Rewarded ? "Reward earned! Close the ad to collect it." : "Thanks for watching."
+            ? _kind != AdKind.Rewarded ? "Thanks for watching." : _closeOnlyWhenEarned ? "Reward earned! Close the card to collect it." : "Reward earned! Close the ad to collect it."
             : _kind == AdKind.Rewarded ? $"Reward in {left.ToString(CultureInfo.InvariantCulture)} s" : $"Ad ends in {left.ToString(CultureInfo.InvariantCulture)} s";
     }
 }

@@ -17,7 +17,7 @@ public static partial class ServiceSettings
     /// <summary>Built on each call: a list initialised beside keys of other partial files could catch them unset.</summary>
     public static IReadOnlyList<SettingKey> All =>
     [
-        AdSdkKey, RewardedAdUnitId, InterstitialAdUnitId, BannerAdUnitId, AttributionAppToken,
+        AdNetwork, AdSdkKey, RewardedAdUnitId, InterstitialAdUnitId, BannerAdUnitId, AttributionAppToken,
         AttributionSessionStartToken, AttributionEngagementToken, AttributionLevelStartToken, AttributionLevelEndToken,
         AttributionLevelLoopToken, AttributionGenericEventToken,
         AdFill, AdOutcome, AdLength, AdLoadSeconds, AdCountryCode, AdConsent, PrivacyPolicyUrl, ScreenDpi,

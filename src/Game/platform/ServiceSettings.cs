@@ -9,10 +9,15 @@ public static partial class ServiceSettings
 {
     public static SettingKey<string> AdSdkKey { get; } = new(
         "ads.sdkKey", "", SettingParsers.Text,
-        "Key of the ad SDK; empty skips the ad SDK, so no ad is ever ready. Any text starts the simulated network.")
+        "Key of the simulated ad network (ads.network=sim); empty leaves it unstarted, so no ad is ever ready. The house card needs none.")
     {
         IsSecret = true,
     };
+
+    public static SettingKey<AdNetworkSource> AdNetwork { get; } = new(
+        "ads.network", AdNetworkSource.House, ParseNetwork,
+        "Where ads come from: house (the game's own break card), sim (the simulated network with ads.fill and ads.outcome, for tests) or none (offers that need an ad are not made).",
+        source => source.ToString().ToLowerInvariant());
 
     public static SettingKey<string> RewardedAdUnitId { get; } = new(
         "ads.rewardedUnitId", "c4r8w1x6m2q9z7k3", SettingParsers.Text,
@@ -44,8 +49,8 @@ public static partial class ServiceSettings
         outcome => outcome.ToString().ToLowerInvariant());
 
     public static SettingKey<float> AdLength { get; } = new(
-        "ads.length", 4f, Positive,
-        "Seconds a simulated ad runs before its reward is earned.");
+        "ads.length", 5f, Positive,
+        "Seconds before an ad's reward is earned: the house card's countdown, or how long a simulated ad runs.");
 
     public static SettingKey<float> AdLoadSeconds { get; } = new(
         "ads.loadSeconds", 1f, NotNegative,
@@ -73,6 +78,14 @@ public static partial class ServiceSettings
     public static SettingKey<float> ScreenDpi { get; } = new(
         "render.screenDpi", 96f, Positive,
         "Dots per inch the full-size canvas is taken to have; the render quality keeps the density the game asks for below it.");
+
+    private static AdNetworkSource ParseNetwork(string text) => text.Trim().ToLowerInvariant() switch
+    {
+        "house" => AdNetworkSource.House,
+        "sim" => AdNetworkSource.Sim,
+        "none" => AdNetworkSource.None,
+        _ => throw new FormatException("is not house, sim or none"),
+    };
 
     private static AdOutcome ParseOutcome(string text) => text.Trim().ToLowerInvariant() switch
     {

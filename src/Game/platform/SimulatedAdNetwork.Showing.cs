@@ -15,6 +15,13 @@ public sealed partial class SimulatedAdNetwork
             DisplayFailed?.Invoke(kind, adUnitId);
             return;
         }
+        if (options.source == AdNetworkSource.House)
+        {
+            journal.Write("ads", "show", Name(kind), [new("adUnit", adUnitId), new("source", "house")]);
+            var content = houseCards?.Next() ?? new HouseAdCard.Content("Play tip", null, "Did you know?", 0, HouseAdCards.Tips[0]);
+            _showing = HouseAdCard.Open(Runtime, kind, content, options.adSeconds, () => OnRewardEarned(kind, adUnitId), () => OnClosed(kind, adUnitId));
+            return;
+        }
         journal.Write("ads", "show", Name(kind), [new("adUnit", adUnitId), new("outcome", options.outcome.ToString().ToLowerInvariant())]);
         _showing = PlaceholderAd.Open(Runtime, kind, options.outcome, options.adSeconds, () => OnRewardEarned(kind, adUnitId), () => OnClosed(kind, adUnitId));
         var revenue = kind == AdKind.Rewarded ? RewardedRevenue : InterstitialRevenue;

@@ -4,20 +4,25 @@ using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.Storage;
 
 /// <summary>
-/// Stand-in for the ad mediation SDK. Started with any key, it initialises on the next frame and reports
-/// the configured country and consent answer; a load takes <see cref="AdSimulationOptions.loadSeconds"/>
-/// of real time and fills or fails by the fill script; a show covers the window with a placeholder ad
-/// (<see cref="PlaceholderAd"/>). Events are raised on the main thread during its update, as the real
-/// SDK's are posted there. Records what it does in the journal as service "ads"; the key is kept nowhere.
+/// Stand-in for the ad mediation SDK, serving the source the settings choose. The simulated network
+/// starts with any key, initialises on the next frame and reports the configured country and consent
+/// answer; a load takes <see cref="AdSimulationOptions.loadSeconds"/> of real time and fills or fails by
+/// the fill script; a show covers the window with a placeholder ad (<see cref="PlaceholderAd"/>). The
+/// house source needs no key and no internet: every load fills at once and a show is the game's own break
+/// card (<see cref="HouseAdCard"/>), which pays nothing. The source "none" never starts. Events are raised
+/// on the main thread during its update, as the real SDK's are posted there. Records what it does in the
+/// journal as service "ads"; the key is kept nowhere.
 /// </summary>
-public sealed partial class SimulatedAdNetwork(AdSimulationOptions options, AnalyticsJournal journal, ILog log) : Component
+/// <param name="houseCards">What house cards show; without it every card is a play tip.</param>
+public sealed partial class SimulatedAdNetwork(AdSimulationOptions options, AnalyticsJournal journal, ILog log, HouseAdCards? houseCards = null) : Component
 {
     public const string ConsentKey = "Volkara.AdNetwork.HasUserConsent";
     public const string NetworkName = "Simulated";
+    public const string HouseNetworkName = "House";
 
     private readonly List<PendingLoad> _loads = new();
     private readonly HashSet<(AdKind, string)> _ready = new();
-    private bool _hasKey;
+    private bool? _keyAccepted;
     private bool _initializing;
     private int _loadCount;
 
@@ -50,15 +55,28 @@ public sealed partial class SimulatedAdNetwork(AdSimulationOptions options, Anal
         }
     }
 
-    public void SetSdkKey(string key) => _hasKey = !string.IsNullOrEmpty(key);
+    public AdNetworkSource Source => options.source;
 
-    /// <exception cref="InvalidOperationException">No key was set.</exception>
+    /// <summary>Whether the network serves ads here when started with <paramref name="sdkKey"/>: the house card always, the simulated network with a key, "none" never.</summary>
+    public bool CanStartWith(string? sdkKey) => options.source switch
+    {
+        AdNetworkSource.House => true,
+        AdNetworkSource.Sim => !string.IsNullOrEmpty(sdkKey),
+        _ => false,
+    };
+
+    /// <summary>The house card is part of the game; only the simulated network loads over the internet.</summary>
+    public bool NeedsInternet => options.source == AdNetworkSource.Sim;
+
+    public void SetSdkKey(string key) => _keyAccepted = CanStartWith(key);
+
+    /// <exception cref="InvalidOperationException">The source cannot start with the key that was set (or with none).</exception>
     public void InitializeSdk()
     {
-        if (!_hasKey)
+        if (!(_keyAccepted ?? CanStartWith(null)))
             throw new InvalidOperationException("The ad SDK cannot start without its key.");
         _initializing = true;
-        journal.Write("ads", "initialize", NetworkName);
+        journal.Write("ads", "initialize", options.source == AdNetworkSource.House ? HouseNetworkName : NetworkName);
     }
 
     public void Load(AdKind kind, string adUnitId)
@@ -66,7 +84,8 @@ public sealed partial class SimulatedAdNetwork(AdSimulationOptions options, Anal
         if (_loads.Any(load => load.kind == kind && load.adUnitId == adUnitId))
             return;
         _ready.Remove((kind, adUnitId));
-        _loads.Add(new PendingLoad(kind, adUnitId, options.loadSeconds, options.fill.Fills(_loadCount++)));
+        var house = options.source == AdNetworkSource.House;
+        _loads.Add(new PendingLoad(kind, adUnitId, house ? 0f : options.loadSeconds, house || options.fill.Fills(_loadCount++)));
         journal.Write("ads", "load", Name(kind), [new("adUnit", adUnitId)]);
     }
 

@@ -75,7 +75,7 @@ public sealed partial class AdService
             _rewardedLoadTimer = IdleTimer;
             return;
         }
-        if (!_reachability.IsInternetReachable)
+        if (_network.NeedsInternet && !_reachability.IsInternetReachable)
         {
             _rewardedLoadFailCount = 0;
             OnLoadFailed(AdKind.Rewarded, _keys!.RewardedAdUnitId!);
@@ -93,7 +93,7 @@ public sealed partial class AdService
             _interstitialLoadTimer = IdleTimer;
             return;
         }
-        if (!_reachability.IsInternetReachable)
+        if (_network.NeedsInternet && !_reachability.IsInternetReachable)
         {
             _interstitialLoadFailCount = 0;
             OnLoadFailed(AdKind.Interstitial, _keys!.InterstitialAdUnitId!);

@@ -6,8 +6,9 @@ public sealed partial class AdService
 {
     /// <summary>
     /// Waits for the SDK, takes the key set, subscribes to the configured units, and decides whether the
-    /// player is in China and whether consent must be asked. Without an SDK key the SDK never starts, so
-    /// the service goes on at once with no ad units (never ready) rather than waiting for ever.
+    /// player is in China and whether consent must be asked. When the network cannot start (ads off, or the
+    /// simulated network without a key) the service goes on at once with no ad units (never ready) rather
+    /// than waiting for ever.
     /// </summary>
     public IEnumerator CoStart(AnalyticsWrapper analytics)
     {
@@ -15,9 +16,9 @@ public sealed partial class AdService
         _analytics = analytics;
         CreateEscapeButton();
         _loadStateCheckTimer = checkLoadStateInterval;
-        if (!AdKeys.IsSet(_configuredKeys.AdSdkKey))
+        if (!_network.CanStartWith(_configuredKeys.AdSdkKey))
         {
-            _log.Info("AdService: no ad SDK key; carrying on without ad units.");
+            _log.Info("AdService: no ad network to start (ads.network=" + _network.Source.ToString().ToLowerInvariant() + "); carrying on without ad units.");
             _keys = new AdKeys();
             yield break;
         }

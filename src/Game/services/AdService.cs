@@ -65,6 +65,12 @@ public sealed partial class AdService
 
     public bool RewardedReady => _rewardedLoadTimer > ReadyAbove;
 
+    /// <summary>
+    /// Whether a rewarded ad can ever be shown this run: the network can start and a rewarded unit is
+    /// configured. Known from the start, before the SDK is up; where it is false, offers that need an ad are not made.
+    /// </summary>
+    public bool RewardedAdsAvailable => _network.CanStartWith(_configuredKeys.AdSdkKey) && AdKeys.IsSet(_configuredKeys.RewardedAdUnitId);
+
     public bool InterstitialReady => _interstitialLoadTimer > ReadyAbove;
 
     /// <summary>Raised when a shown ad has closed (not when it failed to display), so the owner can count it.</summary>

@@ -8,7 +8,8 @@ namespace Orvel.RiruzUredav;
 /// Starts the ad mediation SDK and the attribution service when the boot scene starts, passes ad revenue
 /// on to attribution, creates the banner, sends the token-only attribution events (start of play,
 /// engagement, level start, end and loop) and keeps the attribution record. Every operation runs the
-/// start step first when the scene has not yet done so. Without an SDK key the SDK is not started.
+/// start step first when the scene has not yet done so. The SDK is not started when its source cannot
+/// serve (ads off, or the simulated network without a key).
 /// </summary>
 public sealed partial class ScalabilityAdWrapper(AdKeys keys, SimulatedAdNetwork network, SimulatedAttribution attribution, ILog log) : Component
 {
@@ -31,11 +32,13 @@ public sealed partial class ScalabilityAdWrapper(AdKeys keys, SimulatedAdNetwork
             return;
         _startCalled = true;
         BindHiddenCommand();
-        if (!AdKeys.IsSet(keys.AdSdkKey))
+        if (!network.CanStartWith(keys.AdSdkKey))
         {
             _adSdkInitComplete = true;
-            // Information, not an error: no key is the default of every build that leaves ads off (no ad is ever ready).
-            log.Info("ScalabilityAdWrapper: the ad SDK key is missing (ads.sdkKey), so the ad SDK is not initialised.");
+            // Information, not an error: ads off, or a simulated network without its key, are choices of the settings (no ad is ever ready).
+            log.Info(network.Source == AdNetworkSource.None
+                ? "ScalabilityAdWrapper: ads are off (ads.network=none), so the ad SDK is not initialised."
+                : "ScalabilityAdWrapper: the ad SDK key is missing (ads.sdkKey), so the ad SDK is not initialised.");
         }
         else
         {
@@ -44,7 +47,7 @@ public sealed partial class ScalabilityAdWrapper(AdKeys keys, SimulatedAdNetwork
             network.RevenuePaid += OnRevenuePaid;
             try
             {
-                network.SetSdkKey(keys.AdSdkKey!);
+                network.SetSdkKey(keys.AdSdkKey ?? "");
                 network.InitializeSdk();
             }
             catch (Exception e)

@@ -15,6 +15,9 @@ public sealed partial class SystemService
 
     public bool RewardedReady => adService?.RewardedReady ?? false;
 
+    /// <summary>Whether a rewarded ad can ever come this run; an offer that needs one is not made when it cannot.</summary>
+    public bool RewardedAdsAvailable => adService?.RewardedAdsAvailable ?? false;
+
     public void LoadRewarded() => adService?.LoadRewarded();
 
     public IEnumerator CoShowRewarded() => adService?.CoShowRewarded() ?? Nothing();

@@ -23,7 +23,7 @@ namespace Volkara.Platform.Hosting;
 
 public static partial class GameLauncher
 {
-    private static int Play(GameDefinition game, CommandLine commandLine, StandardStreams io)
+    private static int Play(GameDefinition game, CommandLine commandLine, StandardStreams io, StartupRefusal refusals)
     {
         if (commandLine.Headless && commandLine.Script == null)
             throw new UsageException("--headless needs --script FILE (or - for standard input).");
@@ -48,13 +48,11 @@ public static partial class GameLauncher
         // Once the log is open it also writes errors to standard error, so these are said once, there.
         catch (UsageException e)
         {
-            log.Error(e.Message);
-            return ExitUsage;
+            return refusals.Refuse(commandLine, e.Message, ExitUsage, log);
         }
         catch (StartupFailure e)
         {
-            log.Error(e.Message);
-            return ExitFailure;
+            return refusals.Refuse(commandLine, e.Message, ExitFailure, log);
         }
         catch (ScriptFailure e)
         {

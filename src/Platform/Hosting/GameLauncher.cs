@@ -1,5 +1,6 @@
 using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Hosting.Bench;
+using Volkara.Platform.Hosting.Native;
 using Volkara.Platform.Hosting.Settings;
 using Volkara.Platform.Storage;
 
@@ -18,12 +19,15 @@ public static partial class GameLauncher
 
     public const string BenchTool = "bench";
 
-    public static int Run(GameDefinition game, IReadOnlyList<string> args, StandardStreams io)
+    /// <param name="messageBox">Where a windowed run that cannot start says why (SDL's message box unless a test gives another).</param>
+    public static int Run(GameDefinition game, IReadOnlyList<string> args, StandardStreams io, IMessageBox? messageBox = null)
     {
+        CommandLine? commandLine = null;
+        var refusals = new StartupRefusal(game, io, messageBox ?? SdlMessageBox.Instance);
         try
         {
             var tools = game.Tools.Keys.Append(BenchTool).ToList();
-            var commandLine = CommandLine.Parse(args, tools, game.Flags.Select(f => f.Name).ToList());
+            commandLine = CommandLine.Parse(args, tools, game.Flags.Select(f => f.Name).ToList());
             if (commandLine.Help)
             {
                 io.Output.Write(HelpText(game, commandLine));
@@ -36,24 +40,20 @@ public static partial class GameLauncher
                 var context = new ToolContext(commandLine.ToolArguments, io.Input, io.Output, io.Error, () => LoadSettings(game, commandLine).Settings);
                 return game.Tools[commandLine.Tool].Run(context);
             }
-            return Play(game, commandLine, io);
+            return Play(game, commandLine, io, refusals);
         }
         catch (UsageException e)
         {
-            io.Error.WriteLine($"{game.CommandName}: {e.Message}");
-            return ExitUsage;
+            return refusals.Refuse(commandLine, $"{game.CommandName}: {e.Message}", ExitUsage);
         }
         catch (SettingsException e)
         {
-            io.Error.WriteLine($"{game.CommandName}: the settings have problems:");
-            foreach (var problem in e.Problems)
-                io.Error.WriteLine("  " + problem);
-            return ExitUsage;
+            var text = string.Join(Environment.NewLine, e.Problems.Select(problem => "  " + problem).Prepend($"{game.CommandName}: the settings have problems:"));
+            return refusals.Refuse(commandLine, text, ExitUsage);
         }
         catch (DataFolderException e)
         {
-            io.Error.WriteLine($"{game.CommandName}: {e.Message}");
-            return ExitFailure;
+            return refusals.Refuse(commandLine, $"{game.CommandName}: {e.Message}", ExitFailure);
         }
     }
 

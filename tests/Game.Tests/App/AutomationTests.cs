@@ -36,7 +36,7 @@ public class AutomationTests
         using var data = new TempDataDir();
 
         var run = CommandRun.Of("wait-until ad=ready 10\nad rewarded\nwait-until ad=playing 1\nwait-until ad=none 10\n",
-            ["--headless", "--script", "-", "--data-dir", data.Path, "--set", "ads.sdkKey=key", "--set", "ads.length=1", .. Quiet]);
+            ["--headless", "--script", "-", "--data-dir", data.Path, "--set", "ads.network=sim", "--set", "ads.sdkKey=key", "--set", "ads.length=1", .. Quiet]);
 
         Assert.Equal(0, run.ExitCode);
         var ads = File.ReadAllLines(Path.Combine(data.Path, AnalyticsJournal.FileName))

@@ -35,7 +35,7 @@ public class RequireNetworkTests
         var notice = Notice(rig);
         Assert.NotNull(notice);
         Assert.Equal(AppService.NoConnectionMessage, rig.Runtime.FindObjectsOfType<PopupView>().Single().param?.message);
-        Assert.Equal(LaunchScene.WaitingForNetwork, rig.Runtime.FindObjectsOfType<LaunchScene>().Single().statusText);
+        Assert.Equal("Waiting for the time server 127.0.0.1...", Status(rig));
 
         rig.Frames(600);
         Assert.False(AppService.initialized);
@@ -50,11 +50,39 @@ public class RequireNetworkTests
 
         rig.Runtime.GetService<NetworkReachability>()!.forcedOffline = false;
         Close(rig, notice!);
-        RunUntil(rig, () => rig.Runtime.FindObjectsOfType<LaunchScene>().Single().route != null);
+        // Frames outrun the clock's real-time exchange here, so a notice may open again before the answer; closing it goes on.
+        RunUntil(rig, () =>
+        {
+            if (Notice(rig) is { } again)
+                Close(rig, again);
+            return rig.Runtime.FindObjectsOfType<LaunchScene>().Single().route != null;
+        });
         Assert.True(NetworkTime.Ready);
         Assert.Null(Notice(rig));
         Assert.NotEmpty(server.requests);
     }
+
+    [Fact]
+    public void Online_a_silent_time_server_counts_as_offline_the_notice_comes_at_5_s_and_the_launch_says_what_it_waits_for()
+    {
+        using var server = new LoopbackTimeServer(_ => null);
+        using var rig = new GameRig("ab.RequireNetwork=on", "time.server.port=" + server.port, "time.server.timeout=0.2");
+        rig.StartApp();
+
+        rig.Frames(4);
+        Assert.Equal("Waiting for the time server 127.0.0.1...", Status(rig));
+        RunUntil(rig, () => NetworkTime.ServerUnanswered);
+        rig.Frames(1);
+        Assert.Equal("The time server 127.0.0.1 does not answer. Trying again...", Status(rig));
+        Assert.True(rig.Runtime.Clock.Time < AppService.NetworkCheckInterval);
+        rig.Frames((int)((AppService.NetworkCheckInterval - rig.Runtime.Clock.Time) * 60f) + 10);
+
+        Assert.NotNull(Notice(rig));
+        Assert.NotEmpty(server.requests);
+        Assert.False(AppService.initialized);
+    }
+
+    private static string Status(GameRig rig) => rig.Runtime.FindObjectsOfType<LaunchScene>().Single().statusText;
 
     private static Button? Notice(GameRig rig) =>
         rig.Runtime.FindObjectsOfType<Button>().FirstOrDefault(button => button.Node.Name == "OkButton" && button.Node.ActiveInHierarchy && !button.Node.IsDestroyPending);

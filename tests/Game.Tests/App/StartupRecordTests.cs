@@ -41,7 +41,7 @@ public class StartupRecordTests
     {
         using var data = new TempDataDir();
 
-        Launch(data, "--set", "ads.sdkKey=" + SdkKey, "--set", "attribution.appToken=" + AppToken);
+        Launch(data, "--set", "ads.network=sim", "--set", "ads.sdkKey=" + SdkKey, "--set", "attribution.appToken=" + AppToken);
 
         var journal = File.ReadAllLines(Path.Combine(data.Path, AnalyticsJournal.FileName)).Select(line => JsonDocument.Parse(line).RootElement).ToList();
         var analytics = journal.Where(e => e.GetProperty("service").GetString() == "analytics" && e.GetProperty("kind").GetString() == "event").ToList();

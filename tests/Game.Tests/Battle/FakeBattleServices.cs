@@ -47,6 +47,8 @@ internal sealed class FakeBattleServices(PlayerDataFixture data, int seed) : IBa
 
     public void LoadRewarded() => calls.Add("loadRewarded");
 
+    public bool rewardedAdsAvailable { get; set; } = true;
+
     /// <summary>The fixture's navigation, with the battle view as its base level.</summary>
     public UIViewController? viewController { get; set; }
 }

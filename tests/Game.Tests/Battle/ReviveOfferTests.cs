@@ -52,6 +52,33 @@ public class ReviveOfferTests
     }
 
     [Fact]
+    public void Where_no_ad_can_come_a_fallen_castle_loses_the_level_without_an_offer()
+    {
+        using var battle = Ready(arrange: services => services.rewardedAdsAvailable = false);
+
+        FellCastle(battle);
+
+        Assert.Empty(battle.runtime.FindObjectsOfType<UIReviveView>());
+        Assert.Equal(Quickframe.Manager.State.GameOver, battle.manager.state);
+        Assert.Single(battle.services.calls, "levelFail 1 True");
+        Assert.False(MainGameData.HasData(battle.data.services));
+    }
+
+    [Fact]
+    public void The_fall_is_saved_before_the_offer_opens_so_a_kill_during_it_or_its_ad_cannot_bring_the_castle_back()
+    {
+        using var battle = Ready();
+        var roster = battle.level.ballShootList.Count;
+
+        FellCastle(battle);
+
+        Offer(battle);
+        var saved = MainGameData.Load(battle.data.services);
+        // A relaunch resumes this record, and a resumed castle at 0 reopens the offer (or fails once the revive is used).
+        Assert.Equal((0, 0, roster), (saved.shooterHp, saved.revivedCount, saved.charaBallIds.Count));
+    }
+
+    [Fact]
     public void The_countdown_shows_10_shows_skip_at_8_and_skips_by_itself_at_0()
     {
         using var battle = Ready();

@@ -86,6 +86,20 @@ public class RewardedBallTests
     }
 
     [Fact]
+    public void Where_no_ad_can_come_the_offer_is_not_made_and_counts_as_skipped()
+    {
+        using var battle = RosterMergeTests.Resumed("1@2,15@2,3@1", 6, RewardedOn);
+        battle.services.rewardedAdsAvailable = false;
+
+        RosterMergeTests.RunMergePass(battle);
+
+        Assert.Null(OpenOffer(battle));
+        Assert.DoesNotContain(battle.services.calls, call => call.Contains("reward", StringComparison.Ordinal));
+        Assert.Equal(6, battle.level.gameData.waveCountOfGotRewardedBallOrSkipped);
+        Assert.Equal(["1@3", "3@1"], RosterMergeTests.Roster(battle.level));
+    }
+
+    [Fact]
     public void A_skipped_offer_holds_the_pass_until_it_is_skipped_and_resolves_once()
     {
         using var battle = RosterMergeTests.Resumed("1@2,15@2,3@1", 6, RewardedOn);

@@ -10,11 +10,15 @@ public class RosterMergeTests
     private static readonly int[] Owned = [1, 3, 15];
 
     /// <summary>A run resumed at <paramref name="wave"/> with the roster "id@level,…", ready to aim.</summary>
-    internal static BattleFixture Resumed(string roster, int wave = 3, params string[] abTests)
+    internal static BattleFixture Resumed(string roster, int wave = 3, params string[] abTests) => Resumed(roster, wave, null, abTests);
+
+    /// <param name="arrange">More for the services to hold before the battle starts.</param>
+    internal static BattleFixture Resumed(string roster, int wave, Action<FakeBattleServices>? arrange, params string[] abTests)
     {
         var entries = roster.Split(',').Select(entry => entry.Split('@')).Select(parts => (id: int.Parse(parts[0]), level: int.Parse(parts[1]))).ToList();
         var battle = new BattleFixture(arrange: services =>
         {
+            arrange?.Invoke(services);
             foreach (var id in Owned)
                 services.userData.TryUnlockChara(id, true);
             var saved = MainGameData.Load(services.playerData);
@@ -197,6 +201,21 @@ public class RosterMergeTests
         Assert.False(manager.reorderButtonFirstTime.isAnimating);
         Assert.True(manager.reorderRewardButton.Node.ActiveSelf);
         Assert.False(manager.reorderRewardButton.isButtonEnabled);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void After_the_free_reorder_the_paid_one_shows_only_where_an_ad_can_come(bool adsAvailable, bool shown)
+    {
+        using var battle = Resumed("1@1,15@2", 20, services =>
+        {
+            services.rewardedAdsAvailable = adsAvailable;
+            services.userData.hasUsedReorder = true;
+        }, "ab.UseReorderBtn=on");
+
+        Assert.Equal(shown, battle.manager.reorderRewardButton!.Node.ActiveSelf);
+        Assert.False(battle.manager.reorderButtonFirstTime!.Node.ActiveSelf);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class CharaListRenderTests
             "click InfoPanelCloseButton", "wait 1", "click CharaList0UseButton", "wait 0.6",
             "quit", "");
 
-        var run = Run(script, "--headless", "--script", "-", "--data-dir", data.Path, "--set", "headless.render=false", "--set", "ab.CharaInherit=" + inherit, "--set", "ab.BounceLimit=Time", "--set", "ab.FooterUi=off", "--set", "time.server.host=127.0.0.1", "--set", GameRig.SilentTimeServer);
+        var run = Run(script, "--headless", "--script", "-", "--data-dir", data.Path, "--set", "headless.render=false", "--set", "ab.CharaInherit=" + inherit, "--set", "ab.BounceLimit=Time", "--set", "ab.FooterUi=off", "--set", "ab.RequireNetwork=off", "--set", "time.server.host=127.0.0.1", "--set", GameRig.SilentTimeServer);
 
         Assert.True(run.ExitCode == 0, run.Error);
         var dump = JsonDocument.Parse(run.Output.Split('\n').First(line => line.StartsWith('{'))).RootElement;

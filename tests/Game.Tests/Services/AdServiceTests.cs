@@ -1,6 +1,7 @@
 using Orvel.RiruzUredav;
 using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.UI;
+using Volkara.Platform.UI.Events;
 
 namespace Volkara.Game.Tests.Services;
 
@@ -69,14 +70,8 @@ public class AdServiceTests
     {
         using var rig = new ServiceRig("ads.outcome=watched");
         var system = ReadyToShow(rig);
-        rig.Runtime.Clock.TimeScale = 3f;
-        var paused = new List<bool>();
-        rig.Game.Lifecycle.PauseChanged += paused.Add;
 
-        system.StartRoutine(system.CoShowRewarded());
-        rig.Game.Frames(1);
-        Assert.True(system.AdPlaying);
-        Assert.Equal(0f, rig.Runtime.Clock.TimeScale);
+        var paused = ShowHoldingTheGame(rig, system);
         Assert.NotNull(Overlay(rig));
         var logsBefore = rig.Game.Log.Entries.Count;
         rig.Game.FramesUntil(() => !system.AdPlaying, maxFrames: 300);
@@ -141,6 +136,65 @@ public class AdServiceTests
         Assert.False(system.RewardedReady);
         Assert.DoesNotContain(rig.Game.JournalLines(), line => line.StartsWith("ads ", StringComparison.Ordinal));
         Assert.True(rig.Game.Logged("ScalabilityAdWrapper: the ad SDK key is missing (ads.sdkKey), so the ad SDK is not initialised."));
+    }
+
+    [Theory]
+    [InlineData("house", "", true)]
+    [InlineData("sim", "key", true)]
+    [InlineData("sim", "", false)]
+    [InlineData("none", "key", false)]
+    public void Rewarded_ads_are_available_exactly_where_one_can_come_and_known_before_the_sdk_is_up(string network, string key, bool available)
+    {
+        using var rig = new ServiceRig("ads.network=" + network, "ads.sdkKey=" + key);
+        Assert.Equal(available, rig.System.RewardedAdsAvailable);
+
+        var system = rig.StartAndSettle();
+        system.LoadRewarded();
+        rig.Game.Frames(120, Step);
+
+        Assert.Equal(available, system.RewardedReady);
+        Assert.Equal(available, system.RewardedAdsAvailable);
+    }
+
+    [Fact]
+    public void The_house_card_needs_no_key_or_internet_holds_the_game_and_offers_its_close_only_once_the_reward_is_earned()
+    {
+        using var rig = new ServiceRig("ads.network=house", "ads.sdkKey=", "network.offline=true", "ads.length=3", "ads.fill=fail", "ads.outcome=closed");
+        var system = ReadyToShow(rig);
+
+        var paused = ShowHoldingTheGame(rig, system);
+        Assert.Single(rig.Runtime.FindObjectsOfType<Label>(), label => label.Node.Name == "HouseAdTitle");
+        Assert.Null(Overlay(rig));
+        rig.Game.Events.Key(UIKey.Escape);
+        rig.Game.Frames(40, Step);
+        Assert.True(system.AdPlaying);
+        Assert.Null(Overlay(rig));
+
+        rig.Game.Frames(25, Step);
+        Assert.True(system.AdPlaying);
+        Assert.True(Overlay(rig)!.TryPress());
+        rig.Game.Frames(1);
+
+        Assert.False(system.AdPlaying);
+        Assert.True(system.LastRewardedReceived);
+        Assert.Equal(3f, rig.Runtime.Clock.TimeScale);
+        Assert.Equal([true, false], paused);
+        Assert.Equal(1, system.Record!.rewardedCount);
+        Assert.Contains("ads show rewarded", rig.Game.JournalLines());
+        Assert.DoesNotContain(rig.AnalyticsEvents(), e => e.StartsWith("qv_revenue", StringComparison.Ordinal));
+    }
+
+    /// <summary>Shows the loaded rewarded ad during a sped-up moment and checks it holds game time; returns the pause changes it makes.</summary>
+    private static List<bool> ShowHoldingTheGame(ServiceRig rig, SystemService system)
+    {
+        rig.Runtime.Clock.TimeScale = 3f;
+        var paused = new List<bool>();
+        rig.Game.Lifecycle.PauseChanged += paused.Add;
+        system.StartRoutine(system.CoShowRewarded());
+        rig.Game.Frames(1);
+        Assert.True(system.AdPlaying);
+        Assert.Equal(0f, rig.Runtime.Clock.TimeScale);
+        return paused;
     }
 
     /// <summary>Starts the services and runs until a rewarded ad has loaded.</summary>

@@ -20,7 +20,7 @@ internal sealed class ServiceRig : IDisposable
 
     public ServiceRig(SystemServiceDevices.Screen screen, params string[] assignments)
     {
-        Game = new GameRig(["ads.sdkKey=test-key", "ads.loadSeconds=0.5", "ads.length=2", .. assignments]);
+        Game = new GameRig(["ads.network=sim", "ads.sdkKey=test-key", "ads.loadSeconds=0.5", "ads.length=2", .. assignments]);
         var runtime = Game.Runtime;
         Journal = new AnalyticsJournal(Game.Files, Game.Log);
         runtime.AddService(Journal);

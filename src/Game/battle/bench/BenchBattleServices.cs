@@ -60,5 +60,7 @@ internal sealed class BenchBattleServices : IBattleServices
 
     public void LoadRewarded() { }
 
+    public bool rewardedAdsAvailable => false;
+
     public UIViewController? viewController => null;
 }

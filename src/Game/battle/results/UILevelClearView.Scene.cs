@@ -33,6 +33,7 @@ public sealed partial class UILevelClearView
         var rewardTable = ResultScene.RewardTable(rewards.Node, atlas, "RewardTable", new Vector2(0f, -40f), 900f);
 
         var bonus = ResultScene.Panel(content, atlas, "BonusPanel", "Purple", "Watch an ad to multiply!", new Vector2(0f, -345f), new Vector2(960f, 560f));
+        view._bonusObject = bonus.Node;
         view._bonusRewardTable = ResultScene.RewardTable(bonus.Node, atlas, "BonusRewardTable", new Vector2(0f, 30f), 900f);
         var badge = UiBuild.Image(bonus.Node, "RewardRatioBadge", atlas?.Get(ArtNames.RoundButton("Red")), new Vector2(420f, 250f), new Vector2(170f));
         badge.RaycastTarget = false;

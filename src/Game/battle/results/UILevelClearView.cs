@@ -5,7 +5,8 @@ using Volkara.Platform.UI;
 
 /// <summary>
 /// The clear screen: the victory banner (or the line-up with the merge levels it carries on), the
-/// rewards, and the offer to multiply the pieces and coins by watching an ad. The offer pays once.
+/// rewards, and the offer to multiply the pieces and coins by watching an ad. The offer pays once, and
+/// is not made in a run where no rewarded ad can come.
 /// </summary>
 public sealed partial class UILevelClearView : LevelResultViewBase
 {
@@ -17,6 +18,7 @@ public sealed partial class UILevelClearView : LevelResultViewBase
     private RewardTableView _bonusRewardTable = null!;
     private Label _rewardRatioLabel = null!;
     private RewardButtonBase _addRewardButton = null!;
+    private Node _bonusObject = null!;
     private Node _summaryObject = null!;
     private Node _victoryObject = null!;
     private Node _inheritedCharaRoot = null!;
@@ -50,7 +52,10 @@ public sealed partial class UILevelClearView : LevelResultViewBase
                 ShowInheritedCharas();
         }
         _addRewardButton.Init(OnReceivedReward, string.Format(CultureInfo.InvariantCulture, "GET {0}X", _rewardRatio));
-        _addRewardButton.Node.SetActive(true);
+        // Where no ad can come, the offer to multiply is not made at all.
+        var offered = AppService.systemService.RewardedAdsAvailable;
+        _bonusObject.SetActive(offered);
+        _addRewardButton.Node.SetActive(offered);
         _rewardRatioLabel.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", _rewardRatio);
     }
 

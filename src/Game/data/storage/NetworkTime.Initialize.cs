@@ -17,7 +17,9 @@ public static partial class NetworkTime
     /// Asks the time server until one answer passes the checks, then takes it as the reference and ends;
     /// there is no later resynchronisation. While the internet is unreachable no request is sent. Failed
     /// attempts (no answer within the timeout, a refused answer, a socket error) are retried after 0.5 s,
-    /// doubling up to 10 s. Waits count on the same monotonic clock as <see cref="Now"/>.
+    /// doubling up to 10 s, and from the first such failure <see cref="ServerUnanswered"/> holds. Each
+    /// failure is a line of information; a warning comes at most once a minute (<see cref="TimeServerRetryLog"/>).
+    /// Waits count on the same monotonic clock as <see cref="Now"/>.
     /// </summary>
     /// <param name="isInternetReachable">The device's reachability (with the offline override applied).</param>
     public static IEnumerator Initialize(TimeServerOptions server, Func<bool> isInternetReachable, ILog log)
@@ -33,18 +35,26 @@ public static partial class NetworkTime
             yield break;
         }
         var request = NtpPacket.CreateRequest();
+        var retryLog = new TimeServerRetryLog(server, log, RealTimeSinceStart);
         var retryInterval = FirstRetryInterval;
         while (true)
         {
             while (!isInternetReachable())
                 yield return WaitSeconds(OfflineCheckInterval);
             var sentAt = RealTimeSinceStart();
-            var attempt = TryStartAttempt(server, localPort, request, log);
+            var attempt = TryStartAttempt(server, localPort, request, out var startError);
             while (attempt is { IsFinished: false } && RealTimeSinceStart() - sentAt <= server.timeout.TotalSeconds)
                 yield return WaitSeconds(PollInterval, () => attempt.IsFinished);
             attempt?.Close();
-            if (attempt?.Result is { } outcome && TakeAnswer(outcome, log))
+            var outcome = attempt?.Result;
+            if (outcome is { time: { } utc })
+            {
+                _serverUnanswered = false;
+                SetReference(utc);
                 yield break;
+            }
+            _serverUnanswered = true;
+            retryLog.Failed(startError ?? FailureReason(outcome, server));
             yield return WaitSeconds(retryInterval);
             retryInterval = Math.Min(retryInterval * 2, MaxRetryInterval);
         }
@@ -57,36 +67,30 @@ public static partial class NetworkTime
         return ((IPEndPoint)probe.LocalEndPoint!).Port;
     }
 
-    private static TimeServerAttempt? TryStartAttempt(TimeServerOptions server, int localPort, byte[] request, ILog log)
+    private static TimeServerAttempt? TryStartAttempt(TimeServerOptions server, int localPort, byte[] request, out string? error)
     {
+        error = null;
         try
         {
             return TimeServerAttempt.Start(server, localPort, request);
         }
         catch (SocketException e)
         {
-            LogSocketError(e, log);
+            error = SocketError(e);
             return null;
         }
     }
 
-    private static bool TakeAnswer(TimeServerAttempt.Outcome outcome, ILog log)
+    /// <summary>A refused answer, a failed exchange, or none within the timeout (an attempt closed while waiting has no outcome).</summary>
+    private static string FailureReason(TimeServerAttempt.Outcome? outcome, TimeServerOptions server) => outcome switch
     {
-        if (outcome.time is { } utc)
-        {
-            SetReference(utc);
-            return true;
-        }
-        if (outcome.refusal != null)
-            log.Warning("NetworkTime: " + outcome.refusal);
-        else if (outcome.error is SocketException socketError)
-            LogSocketError(socketError, log);
-        else if (outcome.error != null)
-            log.Exception(outcome.error);
-        return false;
-    }
+        { refusal: { } refusal } => "NetworkTime: " + refusal,
+        { error: SocketException socketError } => SocketError(socketError),
+        { error: { } error } => "NetworkTime: " + error.GetType().Name + ": " + error.Message,
+        _ => "NetworkTime: no answer within " + server.timeout.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s",
+    };
 
-    private static void LogSocketError(SocketException e, ILog log) => log.Error($"{e.SocketErrorCode} : {e.Message}");
+    private static string SocketError(SocketException e) => $"{e.SocketErrorCode} : {e.Message}";
 
     /// <summary>Waits on the monotonic clock, or until <paramref name="done"/> holds (an answer is taken in the frame it arrives).</summary>
     private static WaitUntil WaitSeconds(double seconds, Func<bool>? done = null)

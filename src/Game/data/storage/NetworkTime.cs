@@ -13,11 +13,15 @@ public static partial class NetworkTime
     private static int _cachedFrame;
     private static bool _hasCachedNow;
     private static bool _ready;
+    private static bool _serverUnanswered;
     private static TimeProvider _clock = TimeProvider.System;
     private static long _startTimestamp = TimeProvider.System.GetTimestamp();
     private static Func<int>? _frameCount;
 
     public static bool Ready => _ready;
+
+    /// <summary>An attempt has failed (no answer within the timeout, a refused answer, a network error) and none has succeeded yet: the server counts as out of reach.</summary>
+    public static bool ServerUnanswered => _serverUnanswered;
 
     /// <summary>
     /// The trusted UTC time, computed once per frame: timers and cells ask many times in one frame and
@@ -55,6 +59,7 @@ public static partial class NetworkTime
         _clock = clock ?? TimeProvider.System;
         _startTimestamp = _clock.GetTimestamp();
         _ready = false;
+        _serverUnanswered = false;
         _hasCachedNow = false;
         _cachedFrame = 0;
         _receivedDateTime = default;

@@ -136,7 +136,7 @@ public sealed partial class CharaInfoPanel : Component
     }
 
     /// <summary>A type's name as words ("LaserCross" as "Laser Cross"), the title of the card.</summary>
-    private static string SpacedWords(string name) =>
+    internal static string SpacedWords(string name) =>
         string.Concat(name.Select((letter, i) => i > 0 && char.IsUpper(letter) ? " " + letter : letter.ToString()));
 
     private static string Text(IFormattable value) => value.ToString(null, CultureInfo.InvariantCulture);

@@ -16,7 +16,7 @@ internal sealed class ResultScreenRig : IDisposable
 {
     public ResultScreenRig(bool withHomeViews = true, params string[] assignments)
     {
-        Game = new GameRig(["ads.sdkKey=test-key", "ads.loadSeconds=0.5", "ads.length=2", "ab.FooterUi=off", "ab.CharaInherit=off", .. assignments]);
+        Game = new GameRig(["ads.network=sim", "ads.sdkKey=test-key", "ads.loadSeconds=0.5", "ads.length=2", "ab.FooterUi=off", "ab.CharaInherit=off", .. assignments]);
         Game.Runtime.AddService(SmallAtlas());
         Game.StartApp(views =>
         {

@@ -1,6 +1,9 @@
 using Volkara.Game.Tests.App;
 using Volkara.Game.Tests.Data.Profile;
+using UIKit;
+using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.UI;
 using Volkara.Platform.UI.Events;
 using static RewardCell;
 
@@ -77,6 +80,23 @@ public class ResultScreenTests
         Assert.True(summary.showsBonusBackground);
         Assert.Equal(bonus, summary.rewardTable.rewards);
         Assert.Equal([typeof(UIGetRewardView)], rig.SubViews);
+    }
+
+    private static Node Part(UIView view, string name) =>
+        view.Node.GetComponentsInChildren<Graphic>(true).Select(graphic => graphic.Node).First(node => node.Name == name);
+
+    [Theory]
+    [InlineData("sim", true)]
+    [InlineData("house", true)]
+    [InlineData("none", false)]
+    public void The_multiplier_panel_is_offered_only_where_an_ad_can_come(string network, bool offered)
+    {
+        using var rig = new ResultScreenRig(true, "ads.network=" + network);
+        var view = rig.Open<UILevelClearView>(ResultScreenRig.Result(1, [], [(Owned, 2)], 10));
+
+        Assert.Equal(offered, Part(view, "BonusPanel").ActiveInHierarchy);
+        Assert.Equal(offered, view.addRewardButton.Node.ActiveInHierarchy);
+        Assert.True(Part(view, "BackButton").ActiveInHierarchy);
     }
 
     [Theory]

@@ -51,7 +51,7 @@ public class NetworkTimeTests
         Assert.Equal(
             ["NetworkTime: the answer has 43 bytes, not 48", "NetworkTime: the answer has 47 bytes, not 48", "NetworkTime: the answer has no transmit time",
              "NetworkTime: the answer is mode 3, not 4 (server)", "NetworkTime: the answer has stratum 0"],
-            run.log.Entries.Select(entry => entry.Message));
+            run.log.Entries.Where(TimeServerRun.IsRefusal).Select(entry => entry.Message));
         AssertGaps(run.requestTimes, [0.5, 1, 2, 4, 8]);
     }
 
@@ -63,7 +63,13 @@ public class NetworkTimeTests
         run.RunUntil(() => run.requestTimes.Count == 8, 70);
 
         Assert.False(NetworkTime.Ready);
+        Assert.True(NetworkTime.ServerUnanswered);
         AssertGaps(run.requestTimes, [3 + 0.5, 3 + 1, 3 + 2, 3 + 4, 3 + 8, 3 + 10, 3 + 10]);
+        // Each failure is on file; in these 57 s standard error hears of them once.
+        Assert.Equal(7, run.log.Entries.Count(entry => entry.Level == LogLevel.Information && entry.Message == "NetworkTime: no answer within 3 s"));
+        Assert.Equal(
+            [$"NetworkTime: the time server 127.0.0.1:{run.server.port} does not answer (1 failed attempts, the last: NetworkTime: no answer within 3 s); check the internet connection. Still trying."],
+            run.log.Entries.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.Message));
     }
 
     [Fact]

@@ -56,6 +56,10 @@ internal sealed class TimeServerRun : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    /// <summary>A refused answer is one line of information naming the clock (socket errors keep their own form, timeouts have no reply).</summary>
+    public static bool IsRefusal(LogEntry entry) =>
+        entry.Level == LogLevel.Information && entry.Message.StartsWith("NetworkTime: the answer", StringComparison.Ordinal);
+
     private void NoteRequests()
     {
         while (requestTimes.Count < server.requests.Count)
@@ -69,7 +73,7 @@ internal sealed class TimeServerRun : IDisposable
         while (deadline.Elapsed < TimeSpan.FromSeconds(5))
         {
             _runtime.Frame(0f);
-            _handled = log.Entries.Count(entry => entry.Level == LogLevel.Warning) + (_answerTaken() ? 1 : 0);
+            _handled = log.Entries.Count(IsRefusal) + (_answerTaken() ? 1 : 0);
             if (!server.busy && _handled >= server.replies)
                 break;
             Thread.Sleep(1);

@@ -71,12 +71,12 @@ public class HomeOverlayRunTests
     }
 
     [Fact]
-    public void The_stamina_add_button_opens_the_recovery_view_and_a_watched_ad_adds_ten_stamina_once_and_saves_it()
+    public void The_stamina_add_button_opens_the_recovery_view_and_the_house_card_adds_ten_stamina_once_and_saves_it()
     {
         using var data = new TempDataDir();
-        const string Recover = "click StaminaAddButton\nwait-until view=StaminaRecoveryView 10\nwait-until ad=ready 10\nwait 0.5\nclick StaminaRecoveryRewardButton\nwait-until ad=playing 10\nwait-until ad!=playing 20\nwait 0.5\ndump\n";
+        const string Recover = "click StaminaAddButton\nwait-until view=StaminaRecoveryView 10\nwait-until ad=ready 10\nwait 0.5\nclick StaminaRecoveryRewardButton\nwait-until ad=playing 10\nwait-real 1.5\nclick AdCloseButton\nwait-until ad!=playing 20\nwait 0.5\ndump\n";
 
-        var dumps = Dumps(CommandRun.Of(WinLevelOne + "dump\n" + Recover + "quit\n", Args(data.Path, "ab.IsStaminaOn=on", "ads.sdkKey=sim", "ads.length=1")));
+        var dumps = Dumps(CommandRun.Of(WinLevelOne + "dump\n" + Recover + "quit\n", Args(data.Path, "ab.IsStaminaOn=on", "ads.length=1")));
         var relaunched = Dumps(CommandRun.Of("wait 2\ndump\n", Args(data.Path, "ab.IsStaminaOn=on")));
 
         Assert.Equal(30, Profile(dumps[0], "stamina"));

@@ -88,7 +88,7 @@ public class DebugMenuTests
     [InlineData("1397", false)]
     public void The_ad_wrappers_tap_code_opens_the_mediation_debugger(string taps, bool opens)
     {
-        using var rig = StartedGame("ads.sdkKey=key");
+        using var rig = StartedGame("ads.network=sim", "ads.sdkKey=key");
 
         Tap(rig, taps);
 
