@@ -13,6 +13,8 @@ using Volkara.Platform.UI;
 /// </summary>
 public sealed class GachaDrawByRewardedButtonCell : GachaDrawButtonCell
 {
+    public const string NoAdsText = "No ads";
+
     private RewardButtonBase _rewardedButton = null!;
     private Label _timerText = null!;
     private Label _remainingCountText = null!;
@@ -68,6 +70,13 @@ public sealed class GachaDrawByRewardedButtonCell : GachaDrawButtonCell
             return;
         var remaining = gacha.limitCount > 0 ? logic.GetRemainingDrawableCount(gacha) : int.MaxValue;
         _remainingCountText.Text = gacha.limitCount <= 0 ? "Infinite" : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", remaining, gacha.limitCount);
+        if (Runtime.GetService<SystemService>()?.RewardedAdsAvailable != true)
+        {
+            // No ad can come here, so the draw is shown as unavailable rather than as a button that never loads.
+            _rewardedButton.Node.SetActive(false);
+            _remainingCountText.Text = NoAdsText;
+            return;
+        }
         if (remaining == 0)
         {
             _maskForTimer.SetActive(true);

@@ -1,3 +1,4 @@
+using Orvel.RiruzUredav;
 using Microsoft.Xna.Framework;
 using UIKit;
 using Volkara.Platform.Rendering.Art;
@@ -7,7 +8,7 @@ using Volkara.Platform.UI;
 
 /// <summary>
 /// The ways to recover stamina, side by side, over the home screen: it opens from the stamina add button
-/// and from a level start that lacks stamina. This game offers one way, a rewarded ad; a recovery closes the view.
+/// and from a level start that lacks stamina. This game offers one way, a rewarded ad (gems where ads are off); a recovery closes the view.
 /// </summary>
 public sealed class StaminaRecoveryView : UIView, IUITableViewDataSource, IUITableViewDelegate, IUITableViewMargin
 {
@@ -29,6 +30,10 @@ public sealed class StaminaRecoveryView : UIView, IUITableViewDataSource, IUITab
     public override void StartWith(object? param)
     {
         base.StartWith(param);
+        // Where no ad can ever come, gems are the way that still works; a button waiting for an ad would never answer.
+        _buttonTypes = Runtime.GetService<SystemService>()?.RewardedAdsAvailable == true
+            ? [StaminaRecoveryCell.ButtonType.Rewarded]
+            : [StaminaRecoveryCell.ButtonType.Gem];
         _tableView.marginDataSource = this;
         _tableView.@delegate = this;
         _tableView.dataSource = this;
@@ -55,8 +60,6 @@ public sealed class StaminaRecoveryView : UIView, IUITableViewDataSource, IUITab
     public void CellAtIndexInTableViewDidDisappear(UITableView tableView, int index)
     {
     }
-
-    protected override void Awake() => _buttonTypes = [StaminaRecoveryCell.ButtonType.Rewarded];
 
     private static Node BuildScene(ArtAtlas? atlas)
     {

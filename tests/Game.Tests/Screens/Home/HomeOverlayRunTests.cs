@@ -88,6 +88,21 @@ public class HomeOverlayRunTests
     }
 
     [Fact]
+    public void With_ads_off_the_stamina_recovery_offers_gems_instead_of_an_ad_that_never_comes()
+    {
+        using var data = new TempDataDir();
+
+        var run = CommandRun.Of(WinLevelOne + "click StaminaAddButton\nwait-until view=StaminaRecoveryView 10\nwait 0.5\nclick StaminaRecoveryRewardButton\n",
+            Args(data.Path, "ab.IsStaminaOn=on", "ads.network=none"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("click found no active UI element named 'StaminaRecoveryRewardButton'", run.Error);
+        var gems = CommandRun.Of(WinLevelOne + "click StaminaAddButton\nwait-until view=StaminaRecoveryView 10\nwait 0.5\nclick StaminaRecoveryGemButton\n",
+            Args(data.Path, "ab.IsStaminaOn=on", "ads.network=none"));
+        Assert.DoesNotContain("found no active UI element", gems.Error);
+    }
+
+    [Fact]
     public void With_the_tutorial_on_the_finger_leads_from_the_map_to_the_heroes_and_back_to_the_next_level_and_each_step_is_kept()
     {
         using var data = new TempDataDir();

@@ -46,6 +46,17 @@ public class ShopTopViewTests
         Assert.Equal("3/3", rewarded.remainingCountText);
     }
 
+    [Fact]
+    public void With_ads_off_a_rewarded_draw_says_so_instead_of_waiting_for_an_ad()
+    {
+        using var rig = new ShopRig(null, "ads.network=none");
+        rig.OpenShop();
+
+        var rewarded = rig.Cell<GachaDrawByRewardedButtonCell>(cell => cell.gachaData?.id == 5);
+        Assert.Equal(GachaDrawByRewardedButtonCell.NoAdsText, rewarded.remainingCountText);
+        Assert.False(rewarded.rewardedButton.Node.ActiveSelf);
+    }
+
     // Rows for one section of OneHalf, OneHalf, Wide, OneHalf, then a section with a lone half banner.
     [Fact]
     public void Half_banners_pair_up_within_a_section_and_a_lone_one_takes_its_own_row()
