@@ -1,0 +1,17 @@
+namespace Volkara.Platform.Storage;
+
+/// <summary>
+/// The changes a <see cref="FileStore"/> makes to the disk, one call per step (write a temporary, rename it
+/// over a file, delete a file, set one aside), so that a test can make any one step fail, as a full disk
+/// or a revoked permission would, or stop every step from one onwards, as a kill of the process would.
+/// Reads are not steps: a killed process reads nothing more, and unreadable files are made on the disk.
+/// The base class simply performs each step.
+/// </summary>
+public class FileSteps
+{
+    /// <summary>Performs every step at once; shared, since it holds no state.</summary>
+    public static readonly FileSteps Direct = new();
+
+    /// <summary>Performs one step, described for a test's report as "verb file", for example "delete vostramgd.bak".</summary>
+    public virtual void Run(string description, Action step) => step();
+}

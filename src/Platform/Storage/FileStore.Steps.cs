@@ -1,0 +1,53 @@
+namespace Volkara.Platform.Storage;
+
+public sealed partial class FileStore
+{
+    /// <summary>
+    /// Raised once, the first time the folder is found not to take new files (a read-only folder or
+    /// disk, or one whose permissions were taken away), so the game can tell the player once that
+    /// progress is not being kept. Later failures are only thrown to their callers.
+    /// </summary>
+    public event Action? BecameReadOnly;
+
+    /// <summary>Whether the folder was found not to take new files in this run.</summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>
+    /// Tries to make (and at once drop) a file in the folder. A failure marks the store read-only and
+    /// raises <see cref="BecameReadOnly"/> the first time. The probe is not a step of <see cref="FileSteps"/>:
+    /// it saves nothing, and a test's injected failure must not look like a read-only folder.
+    /// </summary>
+    public bool CheckWritable()
+    {
+        if (IsReadOnly)
+            return false;
+        var probe = Path.Combine(Root, ".write-probe-" + Environment.ProcessId + TempSuffix);
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            IsReadOnly = true;
+            BecameReadOnly?.Invoke();
+            return false;
+        }
+    }
+
+    /// <summary>One change to the disk: through the steps, and a failure checks whether the folder still takes files.</summary>
+    private void Step(string description, Action step)
+    {
+        try
+        {
+            _steps.Run(description, step);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CheckWritable();
+            throw;
+        }
+    }
+}
