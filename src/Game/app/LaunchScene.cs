@@ -39,7 +39,7 @@ public sealed partial class LaunchScene : UIView
             yield return null;
         var userData = AppService.userData!;
         var services = AppService.instance.playerDataServices!;
-        var chosen = LaunchRoute.Choose(MainGameData.HasData(services), userData, AbTests.HasFooterUi(), AbTests.GetStageSelectViewType());
+        var chosen = LaunchRoute.Choose(MainGameData.HasData(services, userData.finishedRunId), userData, AbTests.HasFooterUi(), AbTests.GetStageSelectViewType());
         route = chosen;
         if (chosen.kind == LaunchRoute.Kind.FirstLevel)
         {

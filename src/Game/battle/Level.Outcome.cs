@@ -19,7 +19,9 @@ public partial class Level
     /// <summary>
     /// The level is won. The win, its clear rewards and the merge levels reach the profile at once and the
     /// run file goes, so an app killed during the slow-motion sweep neither resumes the battle nor pays the
-    /// first clear again; the clear screen reads the run state kept in memory.
+    /// first clear again; the clear screen reads the run state kept in memory. The profile is written
+    /// first and names this battle as won, so a kill before the run file is gone loses no win and the
+    /// next launch discards that file instead of resuming it.
     /// </summary>
     public void Complete(bool debug)
     {
@@ -32,6 +34,7 @@ public partial class Level
         AddClearRewards();
         userData.ApplyLevelCleared(levelNumber);
         userData.ApplyCharaMergeLevel(HighestMergeLevels(AllBalls().Select(ball => (ball.charaId, ball.mergeLevel))));
+        userData.finishedRunId = _gameData.runId;
         userData.Save();
         MainGameData.Delete(services.playerData);
         if (!debug)

@@ -35,5 +35,8 @@ public sealed class GameDefinition
 
     public Func<IReadOnlyList<IBenchScenario>> BenchScenarios { get; init; } = () => [];
 
+    /// <summary>How the data folder's files change: the disk itself, unless a test fails or stops a step.</summary>
+    public Storage.FileSteps? FileSteps { get; init; }
+
     public SettingsCatalog CreateCatalog() => new([.. EngineSettings.All, .. Settings], SettingPrefixes);
 }

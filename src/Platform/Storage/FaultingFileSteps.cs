@@ -11,11 +11,14 @@ public enum FileStepFault
 
     /// <summary>Neither the target step nor any later one reaches the disk, as if the process was killed just before it.</summary>
     Stop,
+
+    /// <summary>Every step is refused as by a read-only folder (the target is ignored), and so is the probe for new files.</summary>
+    ReadOnly,
 }
 
 /// <summary>
 /// File steps for tests: numbers every step from 1, records its description, and fails or stops the
-/// target one. A stopped store keeps answering its caller as if the steps had been done, so the run goes
+/// target one, or refuses them all as a read-only folder does. A stopped store keeps answering its caller as if the steps had been done, so the run goes
 /// on in memory while the disk stays as a kill at that step would have left it.
 /// </summary>
 public sealed class FaultingFileSteps(int target = 0, FileStepFault fault = FileStepFault.None) : FileSteps
@@ -48,8 +51,12 @@ public sealed class FaultingFileSteps(int target = 0, FileStepFault fault = File
         }
         if (Stopped)
             return;
+        if (fault == FileStepFault.ReadOnly)
+            throw new UnauthorizedAccessException($"Access to the path of step {number} ({description}) is denied.");
         if (number == target && fault == FileStepFault.Fail)
             throw new IOException($"Injected failure of step {number}: {description}.");
         step();
     }
+
+    public override bool CanCreateFiles(string folder) => fault != FileStepFault.ReadOnly && base.CanCreateFiles(folder);
 }

@@ -5,6 +5,7 @@ namespace Volkara.Platform.Storage;
 /// over a file, delete a file, set one aside), so that a test can make any one step fail, as a full disk
 /// or a revoked permission would, or stop every step from one onwards, as a kill of the process would.
 /// Reads are not steps: a killed process reads nothing more, and unreadable files are made on the disk.
+/// The probe for a read-only folder belongs here too, so a test can stand in for one without a mount.
 /// The base class simply performs each step.
 /// </summary>
 public class FileSteps
@@ -14,4 +15,21 @@ public class FileSteps
 
     /// <summary>Performs one step, described for a test's report as "verb file", for example "delete vostramgd.bak".</summary>
     public virtual void Run(string description, Action step) => step();
+
+    /// <summary>Whether a new file can be made in the folder now: one is made and dropped at once.</summary>
+    public virtual bool CanCreateFiles(string folder)
+    {
+        var probe = Path.Combine(folder, ".write-probe-" + Environment.ProcessId + FileStore.TempSuffix);
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

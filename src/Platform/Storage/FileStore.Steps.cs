@@ -13,28 +13,18 @@ public sealed partial class FileStore
     public bool IsReadOnly { get; private set; }
 
     /// <summary>
-    /// Tries to make (and at once drop) a file in the folder. A failure marks the store read-only and
-    /// raises <see cref="BecameReadOnly"/> the first time. The probe is not a step of <see cref="FileSteps"/>:
-    /// it saves nothing, and a test's injected failure must not look like a read-only folder.
+    /// Whether the folder takes new files now (see <see cref="FileSteps.CanCreateFiles"/>). A failure marks
+    /// the store read-only and raises <see cref="BecameReadOnly"/> the first time.
     /// </summary>
     public bool CheckWritable()
     {
         if (IsReadOnly)
             return false;
-        var probe = Path.Combine(Root, ".write-probe-" + Environment.ProcessId + TempSuffix);
-        try
-        {
-            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
-            {
-            }
+        if (_steps.CanCreateFiles(Root))
             return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            IsReadOnly = true;
-            BecameReadOnly?.Invoke();
-            return false;
-        }
+        IsReadOnly = true;
+        BecameReadOnly?.Invoke();
+        return false;
     }
 
     /// <summary>One change to the disk: through the steps, and a failure checks whether the folder still takes files.</summary>

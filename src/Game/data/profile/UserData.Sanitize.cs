@@ -14,6 +14,7 @@ public sealed partial class UserData
         gachaRecords = WithoutNulls(gachaRecords);
         userItems = [.. WithoutNulls(userItems)];
         clearedTutorialProgresses ??= new();
+        finishedRunId ??= "";
         purchaseRecords = WithoutNulls(purchaseRecords);
         paidAmounts = WithoutNulls(paidAmounts);
         if (unlockedCharas != null)

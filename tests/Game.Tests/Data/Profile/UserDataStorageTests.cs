@@ -25,7 +25,7 @@ public class UserDataStorageTests
             + "\"leftChancesOfEarnStaminaByRewarded\":0,\"leftChancesOfEarnStaminaByGem\":0,\"staminaRecoverChanceResetAtTicks\":0,"
             + "\"userItems\":[],\"clearedTutorialProgresses\":[],"
             + "\"unlockedCharas\":" + StartCharas + ",\"currentCharas\":" + StartCharas + ","
-            + "\"sawTutorial\":false,\"hasUsedReorder\":false,\"purchaseRecords\":[],\"paidAmounts\":[]}",
+            + "\"sawTutorial\":false,\"hasUsedReorder\":false,\"purchaseRecords\":[],\"paidAmounts\":[],\"finishedRunId\":\"\"}",
             fixture.DecodeProfile());
         Assert.Empty(fixture.log.Entries);
     }
@@ -49,7 +49,7 @@ public class UserDataStorageTests
 
         Assert.Contains("\"gachaRecords\":[{\"gachaId\":3,\"freeDrawnCount\":1,\"drawnCount\":2,\"freeDrawnAtTicks\":5,\"drawnAtTicks\":6,\"anyGuaranteed\":true,\"guarantees\":[{\"gachaPoolId\":2,\"drawnCount\":4}]}]", json);
         Assert.Contains("\"userItems\":[{\"itemTagForSearch\":\"repair\",\"quantity\":2}]", json);
-        Assert.Contains("\"purchaseRecords\":[{\"purchaseItemId\":1,\"productId\":\"gems\",\"transactionId\":\"T9\",\"purchaseDateTicks\":7,\"purchaseCount\":2}],\"paidAmounts\":[{\"currencyCode\":\"EUR\",\"amount\":4.99}]}", json);
+        Assert.Contains("\"purchaseRecords\":[{\"purchaseItemId\":1,\"productId\":\"gems\",\"transactionId\":\"T9\",\"purchaseDateTicks\":7,\"purchaseCount\":2}],\"paidAmounts\":[{\"currencyCode\":\"EUR\",\"amount\":4.99}],\"finishedRunId\":\"\"}", json);
         loaded.Save();
         Assert.Equal(json, fixture.DecodeProfile());
         Assert.Equal(2, loaded.GetGachaRecordData(3)!.drawnCount);
