@@ -58,12 +58,19 @@ public partial class Level
 
     public void OnHomeTakeDamage(int damage) => OnDamage(damage, 0);
 
-    /// <summary>The start of the next turn: the roster and the hit points go into the run state and its file. A decided level keeps its file deleted.</summary>
+    /// <summary>
+    /// The start of the next turn: the roster and the hit points go into the run state and its file. A decided
+    /// level keeps its file deleted. The run file is only written beside a profile file that is up to date:
+    /// next to a profile that missed a save (the one that started this level, say) it would resume this
+    /// battle under another level's number.
+    /// </summary>
     public void SaveData()
     {
         if (_isDecided)
             return;
         Runtime.Log.Info("Save Data");
+        if (userData.isSaveBehind)
+            userData.Save();
         _gameData.charaBallIds.Clear();
         _gameData.charaBallLevels.Clear();
         foreach (var ball in _ballShootList)
@@ -73,7 +80,10 @@ public partial class Level
         }
         _gameData.shooterHp = parts.shooter.currentHp;
         _gameData.bossHp = _boss != null ? _boss.currentHp : 0;
-        _gameData.Save();
+        if (userData.isSaveBehind)
+            Runtime.Log.Warning("The run is not saved: the profile could not be saved, and the two files must match.");
+        else
+            _gameData.Save();
     }
 
     public void PlayAttackSound()
