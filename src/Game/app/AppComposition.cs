@@ -69,7 +69,6 @@ public static class AppComposition
             gameAnalytics, reachability, TimeServerOptions.FromSettings(settings));
         var inputBlocker = InputBlocker.Create(root, runtime.GetService<ArtAtlas>());
         var popups = PopupService.Attach(runtime, viewController, inputBlocker);
-        ReadOnlyFolderNotice.Watch(host.Files, popups);
         var app = root.AddComponent(new AppService(viewController, system, inputBlocker, popups, views, startup));
         runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The app needs the random service.")));
         runtime.AddService(system);

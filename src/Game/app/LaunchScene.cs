@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvel.HybridCasual;
 using UIKit;
+using Volkara.Platform.Storage;
 using Volkara.Platform.UI;
 
 /// <summary>
@@ -57,6 +58,13 @@ public sealed partial class LaunchScene : UIView
                 _status.Text = $"{chosen.viewName} is not in this build yet.";
             yield break;
         }
-        AppService.viewController.ChangeView(viewType, views.LaunchParam(chosen), null);
+        // Popups opened earlier would go with the launch view, so a read-only folder is told on the first screen.
+        var files = Runtime.GetService<FileStore>();
+        var popups = AppService.popupService;
+        AppService.viewController.ChangeView(viewType, views.LaunchParam(chosen), () =>
+        {
+            if (files != null)
+                ReadOnlyFolderNotice.Watch(files, popups);
+        });
     }
 }

@@ -3,7 +3,7 @@ using Volkara.Platform.Storage;
 /// <summary>
 /// Tells the player once per run, in the game's popup, that the data folder takes no files, so progress
 /// made now will be gone at the next start; the game itself goes on. Shown at once when the folder was
-/// found read-only before the popups existed (at start-up), else when the first save finds it so.
+/// found read-only before the game could show popups (at start-up), else when the first save finds it so.
 /// </summary>
 public sealed class ReadOnlyFolderNotice
 {

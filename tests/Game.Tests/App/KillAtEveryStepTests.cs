@@ -111,7 +111,7 @@ public class KillAtEveryStepTests(ITestOutputHelper output)
         CommandRun.OfGame(WithSteps(steps), script,
             ["--headless", "--script", "-", "--data-dir", folder, "--seed", "3", "--set", "headless.render=false", "--set", "ab.RequireNetwork=off", "--set", "time.server.host=127.0.0.1", "--set", GameRig.SilentTimeServer]);
 
-    private static GameDefinition WithSteps(FileSteps? steps)
+    internal static GameDefinition WithSteps(FileSteps? steps)
     {
         var game = VolkaraCommand.Definition;
         return new GameDefinition
