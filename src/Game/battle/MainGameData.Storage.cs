@@ -95,5 +95,21 @@ public sealed partial class MainGameData
         unlockedCharaIds ??= new();
         charaBallMetaList = charaBallMetaList?.OfType<CharaBallMeta>().ToList() ?? new();
         gotRewardedCharaBalls = gotRewardedCharaBalls?.OfType<RewardedCharaBall>().ToList() ?? new();
+        ClampCounts();
+    }
+
+    private void ClampCounts()
+    {
+        var log = services.log;
+        int Clamp(string member, int value, int min) => LoadedValue.Clamp(log, _fileName, member, value, min, int.MaxValue);
+        waveCount = Clamp(nameof(waveCount), waveCount, 1);
+        shooterHp = Clamp(nameof(shooterHp), shooterHp, 0);
+        bonusWaveCount = Clamp(nameof(bonusWaveCount), bonusWaveCount, 0);
+        coinReward = Clamp(nameof(coinReward), coinReward, 0);
+        revivedCount = Clamp(nameof(revivedCount), revivedCount, 0);
+        foreach (var piece in charaPieceAmounts)
+            piece.amount = Clamp("charaPieceAmounts.amount", piece.amount, 0);
+        for (var i = 0; i < charaPieceRewards.Length; i++)
+            charaPieceRewards[i] = Clamp("charaPieceRewards", charaPieceRewards[i], 0);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class UserData
         coin -= item.price;
         if (!userItemsDict.TryGetValue(item.tagForSearch, out var owned))
             userItemsDict.Add(item.tagForSearch, owned = new UserItemData { itemTagForSearch = item.tagForSearch });
-        owned.quantity += 1;
+        owned.quantity = SaturatingInt.Add(owned.quantity, 1);
         userItems = [.. userItemsDict.Values];
         return true;
     }

@@ -76,7 +76,7 @@ public sealed partial class UserData
         foreach (var item in userItems)
         {
             if (userItemsDict.TryGetValue(item.itemTagForSearch, out var owned))
-                owned.quantity += item.quantity;
+                owned.quantity = SaturatingInt.Add(owned.quantity, item.quantity);
             else
                 userItemsDict.Add(item.itemTagForSearch, new UserItemData { itemTagForSearch = item.itemTagForSearch, quantity = item.quantity });
         }
