@@ -36,7 +36,7 @@ public class DataFolderTests
     public void A_read_only_folder_is_played_to_a_win_with_one_notice_and_no_crash()
     {
         using var data = new TempDataDir();
-        var game = KillAtEveryStepTests.WithSteps(new FaultingFileSteps(fault: FileStepFault.ReadOnly));
+        var game = VolkaraCommand.Definition.WithFileSteps(new FaultingFileSteps(fault: FileStepFault.ReadOnly));
 
         var run = CommandRun.OfGame(game, Win, [.. Args(data), "--set", "headless.render=false"]);
 

@@ -1,9 +1,6 @@
-using Orvel.HybridCasual;
 using Orvel.RiruzUredavUI.Data;
 using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.Hosting;
-using Volkara.Platform.Runtime.Logging;
-using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Storage;
 using Xunit.Abstractions;
 
@@ -108,41 +105,14 @@ public class KillAtEveryStepTests(ITestOutputHelper output)
     }
 
     private static CommandRun Session(string folder, string script, FileSteps? steps) =>
-        CommandRun.OfGame(WithSteps(steps), script,
+        CommandRun.OfGame(VolkaraCommand.Definition.WithFileSteps(steps), script,
             ["--headless", "--script", "-", "--data-dir", folder, "--seed", "3", "--set", "headless.render=false", "--set", "ab.RequireNetwork=off", "--set", "time.server.host=127.0.0.1", "--set", GameRig.SilentTimeServer]);
-
-    internal static GameDefinition WithSteps(FileSteps? steps)
-    {
-        var game = VolkaraCommand.Definition;
-        return new GameDefinition
-        {
-            CommandName = game.CommandName,
-            Summary = game.Summary,
-            CreateApp = game.CreateApp,
-            Tools = game.Tools,
-            Flags = game.Flags,
-            Settings = game.Settings,
-            SettingPrefixes = game.SettingPrefixes,
-            FileSteps = steps,
-        };
-    }
 
     /// <summary>The records as the launch reads them (the profile, the run unless the profile won it) and the route it takes.</summary>
     private static NextLaunch Launch(string folder)
     {
-        var files = new FileStore(folder);
-        var log = new MemoryLog();
-        var services = new PlayerDataServices
-        {
-            saves = new LocalSaveDataUtility(files, new RandomService(1), log),
-            preferences = new PreferencesStore(files, log),
-            masterData = TestTables.Shipped,
-            log = log,
-            gameAnalytics = new RecordedAnalytics(),
-            systemAnalytics = new RecordedAnalytics(),
-            profileKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.ProfileKey.Default),
-            runStateKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.RunStateKey.Default),
-        };
+        using var data = new PlayerDataFixture(folder);
+        var services = data.services;
         var profile = UserData.Load(services);
         var hasRun = MainGameData.HasData(services, profile.finishedRunId);
         var route = LaunchRoute.Choose(hasRun, profile, hasFooterUi: false, "UILevelSelectView");
