@@ -72,7 +72,7 @@ public partial class Level
         services.SendAnalyticsEvent("reward_revive", wave + 100L * levelNumber);
         parts.shooter.Revive();
         _gameData.shooterHp = parts.shooter.currentHp;
-        _gameData.Save();
+        SaveRunFile();
     }
 
     /// <summary>The level is lost: the fail screen opens once the manager runs the level, then the run file goes.</summary>

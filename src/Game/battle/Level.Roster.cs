@@ -58,19 +58,12 @@ public partial class Level
 
     public void OnHomeTakeDamage(int damage) => OnDamage(damage, 0);
 
-    /// <summary>
-    /// The start of the next turn: the roster and the hit points go into the run state and its file. A decided
-    /// level keeps its file deleted. The run file is only written beside a profile file that is up to date:
-    /// next to a profile that missed a save (the one that started this level, say) it would resume this
-    /// battle under another level's number.
-    /// </summary>
+    /// <summary>The start of the next turn: the roster and the hit points go into the run state and its file. A decided level keeps its file deleted.</summary>
     public void SaveData()
     {
         if (_isDecided)
             return;
         Runtime.Log.Info("Save Data");
-        if (userData.isSaveBehind)
-            userData.Save();
         _gameData.charaBallIds.Clear();
         _gameData.charaBallLevels.Clear();
         foreach (var ball in _ballShootList)
@@ -80,6 +73,17 @@ public partial class Level
         }
         _gameData.shooterHp = parts.shooter.currentHp;
         _gameData.bossHp = _boss != null ? _boss.currentHp : 0;
+        SaveRunFile();
+    }
+
+    /// <summary>
+    /// Writes the run file, but only beside a profile file that is up to date: next to a profile that missed
+    /// a save (the one that started this level, say) it would resume this battle under another level's number.
+    /// </summary>
+    private void SaveRunFile()
+    {
+        if (userData.isSaveBehind)
+            userData.Save();
         if (userData.isSaveBehind)
             Runtime.Log.Warning("The run is not saved: the profile could not be saved, and the two files must match.");
         else
