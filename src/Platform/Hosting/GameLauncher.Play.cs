@@ -81,7 +81,7 @@ public static partial class GameLauncher
 
     /// <summary>The engine's shared services, registered on the runtime so every part of the game can reach them.</summary>
     /// <param name="fileSteps">How the data folder's files change; null for the disk itself.</param>
-    internal static HostContext CreateContext(CommandLine commandLine, AppSettings settings, string dataDir, ILog log, FileSteps? fileSteps = null)
+    internal static HostContext CreateContext(CommandLine commandLine, AppSettings settings, string dataDir, ILog log, FileSteps? fileSteps)
     {
         var resources = new ResourceRegistry(new ContentFolder(settings.Get(EngineSettings.ContentDir)));
         var runtime = new GameRuntime(log, resources);

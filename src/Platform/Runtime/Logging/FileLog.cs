@@ -131,8 +131,8 @@ public sealed class FileLog : ILog, IDisposable
         var bytes = Encoding.UTF8.GetByteCount(line) + 1;
         if (_writtenBytes + bytes > _capBytes)
         {
-            _file!.WriteLine(TimeStamp() + " [warning] The log reached its limit of " + (_capBytes / 1024).ToString(CultureInfo.InvariantCulture)
-                + " KB for this run; later lines go to stderr only (warnings and errors).");
+            _file!.WriteLine(TimeStamp() + " [warning] The log reached its limit of " + Size(_capBytes)
+                + " for this run; later lines go to stderr only (warnings and errors).");
             _file.Dispose();
             _file = null;
             _capped = true;
@@ -141,6 +141,10 @@ public sealed class FileLog : ILog, IDisposable
         _writtenBytes += bytes;
         _file!.WriteLine(line);
     }
+
+    private static string Size(long bytes) => bytes % (1024 * 1024) == 0
+        ? (bytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MB"
+        : (bytes / 1024).ToString(CultureInfo.InvariantCulture) + " KB";
 
     private void FallBackToStderr(Exception failure)
     {
