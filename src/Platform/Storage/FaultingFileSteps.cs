@@ -39,7 +39,7 @@ public sealed class FaultingFileSteps(int target = 0, FileStepFault fault = File
     /// <summary>Whether the target step was reached with <see cref="FileStepFault.Stop"/>.</summary>
     public bool Stopped { get; private set; }
 
-    public override void Run(string description, Action step)
+    public override bool Allow(string description)
     {
         int number;
         lock (_lock)
@@ -50,12 +50,12 @@ public sealed class FaultingFileSteps(int target = 0, FileStepFault fault = File
                 Stopped = true;
         }
         if (Stopped)
-            return;
+            return false;
         if (fault == FileStepFault.ReadOnly)
             throw new UnauthorizedAccessException($"Access to the path of step {number} ({description}) is denied.");
         if (number == target && fault == FileStepFault.Fail)
             throw new IOException($"Injected failure of step {number}: {description}.");
-        step();
+        return true;
     }
 
     public override bool CanCreateFiles(string folder) => fault != FileStepFault.ReadOnly && base.CanCreateFiles(folder);

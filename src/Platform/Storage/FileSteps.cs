@@ -6,15 +6,18 @@ namespace Volkara.Platform.Storage;
 /// or a revoked permission would, or stop every step from one onwards, as a kill of the process would.
 /// Reads are not steps: a killed process reads nothing more, and unreadable files are made on the disk.
 /// The probe for a read-only folder belongs here too, so a test can stand in for one without a mount.
-/// The base class simply performs each step.
+/// The store asks before each step; the base class lets every one through.
 /// </summary>
 public class FileSteps
 {
-    /// <summary>Performs every step at once; shared, since it holds no state.</summary>
+    /// <summary>Lets every step through; shared, since it holds no state.</summary>
     public static readonly FileSteps Direct = new();
 
-    /// <summary>Performs one step, described for a test's report as "verb file", for example "delete vostramgd.bak".</summary>
-    public virtual void Run(string description, Action step) => step();
+    /// <summary>
+    /// Asked just before a step, described as "verb file" (for example "delete vostramgd.bak"): true to
+    /// perform it, false to skip it silently; a throw stands for the step's own failure.
+    /// </summary>
+    public virtual bool Allow(string description) => true;
 
     /// <summary>Whether a new file can be made in the folder now: one is made and dropped at once.</summary>
     public virtual bool CanCreateFiles(string folder)

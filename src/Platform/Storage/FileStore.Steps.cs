@@ -27,12 +27,13 @@ public sealed partial class FileStore
         return false;
     }
 
-    /// <summary>One change to the disk: through the steps, and a failure checks whether the folder still takes files.</summary>
+    /// <summary>One change to the disk: if the steps allow it, and a failure checks whether the folder still takes files.</summary>
     private void Step(string description, Action step)
     {
         try
         {
-            _steps.Run(description, step);
+            if (_steps.Allow(description))
+                step();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -18,18 +18,20 @@ public sealed partial class FileStore
         var path = PathOf(name);
         ThrowIfKept(name);
         var temp = path + TempSuffix;
-        var copy = bytes.ToArray();
         try
         {
-            Step("write " + name + TempSuffix, () =>
+            // Not through Step: a span cannot be captured, and a save should not copy its bytes.
+            if (_steps.Allow("write " + name + TempSuffix))
             {
                 using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
-                stream.Write(copy);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
-            });
+            }
         }
-        catch
+        catch (Exception e)
         {
+            if (e is IOException or UnauthorizedAccessException)
+                CheckWritable();
             TryDelete(temp);
             throw;
         }
