@@ -18,8 +18,9 @@ public enum FileStepFault
 
 /// <summary>
 /// File steps for tests: numbers every step from 1, records its description, and fails or stops the
-/// target one, or refuses them all as a read-only folder does. A stopped store keeps answering its caller as if the steps had been done, so the run goes
-/// on in memory while the disk stays as a kill at that step would have left it.
+/// target one, or refuses them all as a read-only folder does. A stopped store keeps answering its caller
+/// as if the steps had been done, so the run goes on in memory while the disk stays as a kill at that
+/// step would have left it.
 /// </summary>
 public sealed class FaultingFileSteps(int target = 0, FileStepFault fault = FileStepFault.None) : FileSteps
 {
