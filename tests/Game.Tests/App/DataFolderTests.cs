@@ -48,6 +48,19 @@ public class DataFolderTests
         Assert.DoesNotContain("fatal", run.Error, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Temporaries_left_by_a_crash_are_removed_at_start()
+    {
+        using var data = new TempDataDir();
+        File.WriteAllText(Path.Combine(data.Path, "vostraud.tmp"), "cut short");
+        File.WriteAllText(Path.Combine(data.Path, "settings.json.tmp"), "cut short");
+
+        Assert.Equal(0, CommandRun.Of("quit\n", Args(data)).ExitCode);
+
+        Assert.Empty(Directory.GetFiles(data.Path, "*.tmp"));
+        Assert.Contains("Removed the temporaries of writes cut short: ", File.ReadAllText(Path.Combine(data.Path, "logs", "volkara.log")));
+    }
+
     private static Dictionary<string, string> Snapshot(string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(
             path => Path.GetRelativePath(folder, path),
