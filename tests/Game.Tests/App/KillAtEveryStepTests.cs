@@ -16,7 +16,7 @@ public class KillAtEveryStepTests(ITestOutputHelper output)
 {
     private const string Ready = "wait-until level.state=ReadyToShoot 20\n";
     private const string Turn = Ready + "shoot 0.3 -3\nwait-until level.state=ReadyToShoot 60\n";
-    private const string Win = Ready + "debug Level Clear\nwait-until view=UILevelClearView 30\nwait 1\n";
+    private const string Win = Ready + "debug Level Clear\nwait-until view=UILevelClearView 30\n";
     private const string LevelTwo = "wait 2\nclick Level2\n" + Turn;
 
     /// <summary>What the launch screen would do with the folder, and the records it decides by.</summary>
