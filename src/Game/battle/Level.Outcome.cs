@@ -21,7 +21,8 @@ public partial class Level
     /// run file goes, so an app killed during the slow-motion sweep neither resumes the battle nor pays the
     /// first clear again; the clear screen reads the run state kept in memory. The profile is written
     /// first and names this battle as won, so a kill before the run file is gone loses no win and the
-    /// next launch discards that file instead of resuming it.
+    /// next launch discards that file instead of resuming it; a profile that could not be saved keeps the
+    /// run file, so the battle resumes rather than the win being lost.
     /// </summary>
     public void Complete(bool debug)
     {
@@ -36,7 +37,12 @@ public partial class Level
         userData.ApplyCharaMergeLevel(HighestMergeLevels(AllBalls().Select(ball => (ball.charaId, ball.mergeLevel))));
         userData.finishedRunId = _gameData.runId;
         userData.Save();
-        MainGameData.Delete(services.playerData);
+        // Without the win on disk the run file is all that is left of this battle; the next save of the
+        // profile names it as won, and the launch after that discards it.
+        if (userData.isSaveBehind)
+            Runtime.Log.Warning("The run file is kept: the win could not be saved yet.");
+        else
+            MainGameData.Delete(services.playerData);
         if (!debug)
             SendLevelComplete();
         foreach (var enemy in _enemies.ToArray())
