@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvel.HybridCasual;
 using UIKit;
+using Volkara.Platform.Storage;
 using Volkara.Platform.UI;
 
 /// <summary>
@@ -52,7 +53,7 @@ public sealed partial class LaunchScene : UIView
             yield return null;
         var userData = AppService.userData!;
         var services = AppService.instance.playerDataServices!;
-        var chosen = LaunchRoute.Choose(MainGameData.HasData(services), userData, AbTests.HasFooterUi(), AbTests.GetStageSelectViewType());
+        var chosen = LaunchRoute.Choose(MainGameData.HasData(services, userData.finishedRunId), userData, AbTests.HasFooterUi(), AbTests.GetStageSelectViewType());
         route = chosen;
         if (chosen.kind == LaunchRoute.Kind.FirstLevel)
         {
@@ -70,6 +71,13 @@ public sealed partial class LaunchScene : UIView
                 _status.Text = $"{chosen.viewName} is not in this build yet.";
             yield break;
         }
-        AppService.viewController.ChangeView(viewType, views.LaunchParam(chosen), null);
+        // Popups opened earlier would go with the launch view, so a read-only folder is told on the first screen.
+        var files = Runtime.GetService<FileStore>();
+        var popups = AppService.popupService;
+        AppService.viewController.ChangeView(viewType, views.LaunchParam(chosen), () =>
+        {
+            if (files != null)
+                ReadOnlyFolderNotice.Watch(files, popups);
+        });
     }
 }

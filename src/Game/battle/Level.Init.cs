@@ -12,7 +12,7 @@ public partial class Level
     public void Init(GameManager gameManager)
     {
         _gameManager = gameManager;
-        _gameData = MainGameData.Load(services.playerData);
+        _gameData = MainGameData.Load(services.playerData, userData.finishedRunId);
         _bossWave = AbTests.LevelWaveCount;
         _useBounceSkill = AbTests.UseBounceSkill;
         if (_useBounceSkill)

@@ -19,7 +19,10 @@ public partial class Level
     /// <summary>
     /// The level is won. The win, its clear rewards and the merge levels reach the profile at once and the
     /// run file goes, so an app killed during the slow-motion sweep neither resumes the battle nor pays the
-    /// first clear again; the clear screen reads the run state kept in memory.
+    /// first clear again; the clear screen reads the run state kept in memory. The profile is written
+    /// first and names this battle as won, so a kill before the run file is gone loses no win and the
+    /// next launch discards that file instead of resuming it; a profile that could not be saved keeps the
+    /// run file, so the battle resumes rather than the win being lost.
     /// </summary>
     public void Complete(bool debug)
     {
@@ -32,8 +35,14 @@ public partial class Level
         AddClearRewards();
         userData.ApplyLevelCleared(levelNumber);
         userData.ApplyCharaMergeLevel(HighestMergeLevels(AllBalls().Select(ball => (ball.charaId, ball.mergeLevel))));
+        userData.finishedRunId = _gameData.runId;
         userData.Save();
-        MainGameData.Delete(services.playerData);
+        // Without the win on disk the run file is all that is left of this battle; the next save of the
+        // profile names it as won, and the launch after that discards it.
+        if (userData.isSaveBehind)
+            Runtime.Log.Warning("The run file is kept: the win could not be saved yet.");
+        else
+            MainGameData.Delete(services.playerData);
         if (!debug)
             SendLevelComplete();
         foreach (var enemy in _enemies.ToArray())
@@ -74,7 +83,7 @@ public partial class Level
         services.SendAnalyticsEvent("reward_revive", wave + 100L * levelNumber);
         parts.shooter.Revive();
         _gameData.shooterHp = parts.shooter.currentHp;
-        _gameData.Save();
+        SaveRunFile();
     }
 
     /// <summary>The level is lost: the fail screen opens once the manager runs the level, then the run file goes.</summary>

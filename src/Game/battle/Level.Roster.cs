@@ -73,7 +73,21 @@ public partial class Level
         }
         _gameData.shooterHp = parts.shooter.currentHp;
         _gameData.bossHp = _boss != null ? _boss.currentHp : 0;
-        _gameData.Save();
+        SaveRunFile();
+    }
+
+    /// <summary>
+    /// Writes the run file, but only beside a profile file that is up to date: next to a profile that missed
+    /// a save (the one that started this level, say) it would resume this battle under another level's number.
+    /// </summary>
+    private void SaveRunFile()
+    {
+        if (userData.isSaveBehind)
+            userData.Save();
+        if (userData.isSaveBehind)
+            Runtime.Log.Warning("The run is not saved: the profile could not be saved, and the two files must match.");
+        else
+            _gameData.Save();
     }
 
     public void PlayAttackSound()

@@ -17,7 +17,7 @@ public sealed partial class MainGameData
         if (entry == null)
             charaPieceAmounts.Add(new CharaPieceAmount { charaId = charaId, amount = amount });
         else
-            entry.amount += amount;
+            entry.amount = SaturatingInt.Add(entry.amount, amount);
     }
 
     /// <summary>
@@ -26,7 +26,7 @@ public sealed partial class MainGameData
     /// </summary>
     public void AddResource(IResourceData resource, int multiple)
     {
-        var amount = multiple * resource.ResourceAmount;
+        var amount = SaturatingInt.Multiply(multiple, resource.ResourceAmount);
         switch (resource.ResourceType)
         {
             case ResourceType.Group:
@@ -34,7 +34,7 @@ public sealed partial class MainGameData
                     AddResourceGroup(group, amount);
                 break;
             case ResourceType.Coin:
-                coinReward += amount;
+                coinReward = SaturatingInt.Add(coinReward, amount);
                 break;
             case ResourceType.Chara:
                 unlockedCharaIds.Add(resource.ResourceId);

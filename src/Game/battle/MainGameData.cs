@@ -33,6 +33,12 @@ public sealed partial class MainGameData
     public int waveCountOfGotRewardedBallOrSkipped;
     public List<RewardedCharaBall> gotRewardedCharaBalls = new();
 
+    /// <summary>
+    /// Names this battle among all others, so a profile that recorded its win can tell the file apart
+    /// from a later battle's; empty in files that predate it (a new one is drawn when they are read).
+    /// </summary>
+    public string runId = "";
+
     private PlayerDataServices? _services;
 
     /// <summary>The preference entry that this record replaces, kept until a save succeeds.</summary>

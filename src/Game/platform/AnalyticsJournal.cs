@@ -8,23 +8,32 @@ using Volkara.Platform.Storage;
 /// vibration, review) write what they receive: data-dir/analytics.jsonl, one JSON object per line with
 /// "service", "kind", "name" and "parameters", so a test or a person can read what the game reported.
 /// Nothing secret goes in: the stand-ins never hand it their keys. A failed write is logged once and the
-/// game carries on without the journal. Main thread only; a runtime service, closed when the run ends.
+/// game carries on without the journal. A line that would take the file past <see cref="DefaultCapBytes"/>
+/// first moves it to <see cref="PreviousFileName"/> (replacing the one there), so the journal keeps the
+/// latest events without growing for ever. Main thread only; a runtime service, closed when the run ends.
 /// </summary>
 public sealed class AnalyticsJournal : IDisposable
 {
     public const string FileName = "analytics.jsonl";
+    public const string PreviousFileName = "analytics.1.jsonl";
+    public const long DefaultCapBytes = 1024 * 1024;
 
     private static readonly byte[] NewLine = [(byte)'\n'];
 
     private readonly string _path;
+    private readonly string _previousPath;
+    private readonly long _capBytes;
     private readonly ILog _log;
     private readonly MemoryStream _line = new();
     private FileStream? _file;
     private bool _failed;
 
-    public AnalyticsJournal(FileStore files, ILog log)
+    /// <param name="capBytes">The size the file may reach before it becomes the previous one.</param>
+    public AnalyticsJournal(FileStore files, ILog log, long capBytes = DefaultCapBytes)
     {
         _path = files.PathOf(FileName);
+        _previousPath = files.PathOf(PreviousFileName);
+        _capBytes = capBytes;
         _log = log;
     }
 
@@ -48,7 +57,14 @@ public sealed class AnalyticsJournal : IDisposable
         }
         try
         {
-            _file ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            _file ??= Open();
+            if (_file.Length > 0 && _file.Length + _line.Length + NewLine.Length > _capBytes)
+            {
+                _file.Dispose();
+                _file = null;
+                File.Move(_path, _previousPath, overwrite: true);
+                _file = Open();
+            }
             _file.Write(_line.GetBuffer(), 0, (int)_line.Length);
             _file.Write(NewLine);
             _file.Flush();
@@ -59,6 +75,8 @@ public sealed class AnalyticsJournal : IDisposable
             _log.Exception(e, $"{FileName} could not be written; the service stand-ins stop recording");
         }
     }
+
+    private FileStream Open() => new(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 
     private static void WriteValue(Utf8JsonWriter writer, string key, object? value)
     {

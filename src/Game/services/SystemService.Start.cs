@@ -114,18 +114,32 @@ public sealed partial class SystemService
             yield return CoConsentFlow();
     }
 
+    /// <summary>
+    /// The stored record, or null when there is none. A record that does not parse is replaced, but its
+    /// text is first kept in the preferences as <c>SaveKey.unreadable-TICKS</c> (written with the new
+    /// record), so the play time and A/B groups it held are not lost for good.
+    /// </summary>
     private SaveData? Parse(string text)
     {
         if (text.Length == 0)
             return null;
         try
         {
-            return JsonSerializer.Deserialize<SaveData>(text, JsonOptions.Records);
+            if (JsonSerializer.Deserialize<SaveData>(text, JsonOptions.Records) is { } record)
+                return record;
+            Log.Error($"SystemService: the stored record does not parse (it is null); it is kept as {KeepAside(text)} and a new one is made");
         }
         catch (JsonException e)
         {
-            Log.Exception(e, "SystemService: the stored record does not parse; a new one is made");
-            return null;
+            Log.Exception(e, $"SystemService: the stored record does not parse; it is kept as {KeepAside(text)} and a new one is made");
         }
+        return null;
+    }
+
+    private string KeepAside(string text)
+    {
+        var key = SaveKey + FileStore.UnreadableInfix + DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture);
+        Preferences.Set(key, text);
+        return key;
     }
 }

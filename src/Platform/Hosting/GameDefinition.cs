@@ -35,5 +35,22 @@ public sealed class GameDefinition
 
     public Func<IReadOnlyList<IBenchScenario>> BenchScenarios { get; init; } = () => [];
 
+    private Storage.FileSteps? _fileSteps;
+
+    /// <summary>How the data folder's files change: the disk itself, unless a test fails or stops a step.</summary>
+    public Storage.FileSteps? FileSteps
+    {
+        get => _fileSteps;
+        init => _fileSteps = value;
+    }
+
+    /// <summary>The same game with its data folder changed through <paramref name="steps"/>, for a test.</summary>
+    public GameDefinition WithFileSteps(Storage.FileSteps? steps)
+    {
+        var copy = (GameDefinition)MemberwiseClone();
+        copy._fileSteps = steps;
+        return copy;
+    }
+
     public SettingsCatalog CreateCatalog() => new([.. EngineSettings.All, .. Settings], SettingPrefixes);
 }

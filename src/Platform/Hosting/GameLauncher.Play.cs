@@ -29,19 +29,26 @@ public static partial class GameLauncher
             throw new UsageException("--headless needs --script FILE (or - for standard input).");
 
         var (dataDir, settings) = LoadSettings(game, commandLine);
-        using var log = new FileLog(Path.Combine(dataDir, "logs"), settings.Get(EngineSettings.LogLevel), io.Error);
-        foreach (var warning in settings.Warnings)
-            log.Warning(warning);
-
-        // Sound is made while the rest starts. Headless runs stay silent: a null device ends sounds at
-        // unpredictable times, which would make scripted runs differ from one run to the next.
-        var audio = commandLine.Headless ? AudioSystem.CreateSilent() : AudioSystem.Create(log);
-        GameSounds.Register(audio.Clips);
-        var context = CreateContext(commandLine, settings, dataDir, log);
-        audio.Attach(context.Runtime);
-        IGameApp app = commandLine.Showcase ? new Showcase.ShowcaseApp() : game.CreateApp();
+        // Taken before anything is written, the log included, so a second game on this folder changes nothing in it.
+        using var folderLock = DataFolderLock.Acquire(dataDir);
+        using var log = folderLock.InUseElsewhere
+            ? FileLog.StderrOnly(settings.Get(EngineSettings.LogLevel), io.Error)
+            : new FileLog(Path.Combine(dataDir, "logs"), settings.Get(EngineSettings.LogLevel), io.Error);
+        HostContext? context = null;
         try
         {
+            if (folderLock.InUseElsewhere)
+                throw new StartupFailure(AlreadyRunningMessage);
+            foreach (var warning in settings.Warnings)
+                log.Warning(warning);
+
+            // Sound is made while the rest starts. Headless runs stay silent: a null device ends sounds at
+            // unpredictable times, which would make scripted runs differ from one run to the next.
+            var audio = commandLine.Headless ? AudioSystem.CreateSilent() : AudioSystem.Create(log);
+            GameSounds.Register(audio.Clips);
+            context = CreateContext(commandLine, settings, dataDir, log, game.FileSteps);
+            audio.Attach(context.Runtime);
+            IGameApp app = commandLine.Showcase ? new Showcase.ShowcaseApp() : game.CreateApp();
             app.Start(context);
             return commandLine.Headless ? RunHeadless(app, context, io) : RunWindow(app, context, io);
         }
@@ -66,18 +73,19 @@ public static partial class GameLauncher
         }
         finally
         {
-            context.Runtime.DisposeServices();
+            context?.Runtime.DisposeServices();
         }
     }
 
     /// <summary>The engine's shared services, registered on the runtime so every part of the game can reach them.</summary>
-    internal static HostContext CreateContext(CommandLine commandLine, AppSettings settings, string dataDir, ILog log)
+    /// <param name="fileSteps">How the data folder's files change; null for the disk itself.</param>
+    internal static HostContext CreateContext(CommandLine commandLine, AppSettings settings, string dataDir, ILog log, FileSteps? fileSteps)
     {
         var resources = new ResourceRegistry(new ContentFolder(settings.Get(EngineSettings.ContentDir)));
         var runtime = new GameRuntime(log, resources);
         var random = RandomService.Create(settings.Get(EngineSettings.Seed));
         log.Info($"Random seed {random.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
-        var files = new FileStore(dataDir);
+        var files = OpenDataFolder(dataDir, log, fileSteps);
         runtime.AddService(random);
         runtime.AddService(settings);
         runtime.AddService(files);
@@ -93,6 +101,21 @@ public static partial class GameLauncher
         PhysicsWorld2D.CreateMain(runtime);
         TweenManager.Install(runtime).RandomRange = random.Range;
         return new HostContext(runtime, commandLine, settings, files, commandLine.Headless);
+    }
+
+    /// <summary>
+    /// The data folder's store, once this process holds the folder: temporaries of writes cut short by an
+    /// earlier crash are removed, and a folder that takes no files is found before anything tries to save.
+    /// </summary>
+    private static FileStore OpenDataFolder(string dataDir, ILog log, FileSteps? fileSteps)
+    {
+        var files = new FileStore(dataDir, steps: fileSteps);
+        var removed = files.RemoveStaleTemporaries();
+        if (removed.Count > 0)
+            log.Info("Removed the temporaries of writes cut short: " + string.Join(", ", removed) + ".");
+        if (!files.CheckWritable())
+            log.Error($"The data folder {dataDir} is read-only: progress cannot be saved in this run.");
+        return files;
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace Volkara.Platform.Hosting;
 /// <summary>
 /// The <c>volkara</c> command: parses the command line, runs a tool, or starts the game headless or
 /// in a window. Exit codes: 0 normal, 1 a failure while running (a fatal start-up error, a script
-/// wait that timed out), 2 a usage error (bad arguments, settings or script lines).
+/// wait that timed out, another game already running on the data folder), 2 a usage error (bad arguments, settings or script lines).
 /// </summary>
 public static partial class GameLauncher
 {
@@ -18,6 +18,8 @@ public static partial class GameLauncher
     public const int ExitUsage = 2;
 
     public const string BenchTool = "bench";
+
+    public const string AlreadyRunningMessage = "Volkara is already running with this data folder.";
 
     /// <param name="messageBox">Where a windowed run that cannot start says why (SDL's message box unless a test gives another).</param>
     public static int Run(GameDefinition game, IReadOnlyList<string> args, StandardStreams io, IMessageBox? messageBox = null)

@@ -17,8 +17,7 @@ public sealed partial class FileStore
 
     /// <summary>
     /// The file's bytes, or when the file itself is missing those of <c>name.bak</c>; null when neither exists.
-    /// A file that exists but cannot be parsed is the caller's to judge: set it aside with
-    /// <see cref="PreserveUnreadable"/> and read <see cref="ReadBackupBytes"/>.
+    /// A file that exists but cannot be parsed is the caller's to judge: see <see cref="TryReadRecovering{T}"/>.
     /// </summary>
     public byte[]? ReadBytesOrBackup(string name) => ReadBytes(name) ?? ReadBackupBytes(name);
 

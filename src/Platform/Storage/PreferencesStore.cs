@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Volkara.Platform.Runtime.Logging;
 
@@ -6,8 +7,8 @@ namespace Volkara.Platform.Storage;
 /// <summary>
 /// The key-value preferences store: one JSON object of key to text in prefs.json in the data folder.
 /// Changes live in memory until <see cref="Save"/>, which writes the file atomically. A file that cannot
-/// be read is never silently replaced: it is set aside as <c>prefs.json.unreadable-TICKS</c> and logged,
-/// then the last good copy (prefs.json.bak) is used if it reads, otherwise the store starts empty.
+/// be read is never silently replaced (see <see cref="FileStore.TryReadRecovering{T}"/>): the last good
+/// copy (prefs.json.bak) is used if it reads, otherwise the store starts empty.
 /// Keys are case-sensitive.
 /// </summary>
 public sealed class PreferencesStore
@@ -63,31 +64,15 @@ public sealed class PreferencesStore
         }
     }
 
-    private Dictionary<string, string> Load()
-    {
-        var bytes = _files.ReadBytes(FileName);
-        if (bytes != null)
-        {
-            if (TryParse(bytes, out var entries, out var problem))
-                return entries;
-            var keptAs = _files.PreserveUnreadable(FileName);
-            _log.Error($"{FileName} could not be read ({problem}); it was kept as {keptAs}.");
-        }
-        var backup = _files.ReadBackupBytes(FileName);
-        if (backup == null)
-            return new Dictionary<string, string>(StringComparer.Ordinal);
-        if (TryParse(backup, out var restored, out var backupProblem))
-        {
-            _log.Warning($"{FileName}: the preferences were restored from {FileName}{FileStore.BackupSuffix}.");
-            return restored;
-        }
-        _log.Error($"{FileName}{FileStore.BackupSuffix} could not be read either ({backupProblem}); the preferences start empty.");
-        return new Dictionary<string, string>(StringComparer.Ordinal);
-    }
+    private Dictionary<string, string> Load() =>
+        _files.TryReadRecovering<Dictionary<string, string>>(FileName, TryParse, _log, out var entries)
+            ? entries
+            : new Dictionary<string, string>(StringComparer.Ordinal);
 
-    private static bool TryParse(byte[] bytes, out Dictionary<string, string> entries, out string problem)
+    private static bool TryParse(byte[] bytes, [NotNullWhen(true)] out Dictionary<string, string>? entries, out string problem)
     {
-        entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        entries = null;
+        var parsedEntries = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
             var parsed = JsonSerializer.Deserialize<Dictionary<string, string?>>(bytes, JsonOptions.Records);
@@ -103,8 +88,9 @@ public sealed class PreferencesStore
                     problem = $"the value of \"{key}\" is null";
                     return false;
                 }
-                entries[key] = value;
+                parsedEntries[key] = value;
             }
+            entries = parsedEntries;
             problem = "";
             return true;
         }

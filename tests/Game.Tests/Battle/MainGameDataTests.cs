@@ -23,8 +23,9 @@ public class MainGameDataTests : IDisposable
             "{\"dataVersion\":1,\"waveCount\":1,\"reorderRestTurn\":0,\"shooterHp\":300,\"bossHp\":-1,\"charaBallTypes\":[],\"charaBallIds\":[],"
             + "\"charaBallLevels\":[],\"bonusWaveCount\":0,\"bonusTimeCountdown\":-15,\"charaPieceRewards\":[0,0,0,0,0,0,0,0,0,0],"
             + "\"charaPieceAmounts\":[],\"coinReward\":0,\"unlockedChara\":[],\"unlockedCharaIds\":[],\"revivedCount\":0,\"charaBallMetaList\":[],"
-            + "\"waveCountOfGotRewardedBallOrSkipped\":0,\"gotRewardedCharaBalls\":[]}",
+            + "\"waveCountOfGotRewardedBallOrSkipped\":0,\"gotRewardedCharaBalls\":[],\"runId\":\"" + record.runId + "\"}",
             Decoded());
+        Assert.Matches("^[0-9a-f]{32}$", record.runId);
     }
 
     [Fact]

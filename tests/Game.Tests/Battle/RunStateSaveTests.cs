@@ -37,7 +37,7 @@ public class RunStateSaveTests
             + Join(run.charaPieceAmounts, p => "{\"charaId\":" + N(p.charaId) + ",\"amount\":" + N(p.amount) + "}")
             + "],\"coinReward\":" + N(run.coinReward) + ",\"unlockedChara\":[],\"unlockedCharaIds\":[],\"revivedCount\":0,\"charaBallMetaList\":["
             + Join(run.charaBallMetaList, m => "{\"charaId\":" + N(m.charaId) + ",\"allEnemiesDamage\":" + N(m.allEnemiesDamage) + ",\"bossDamage\":" + N(m.bossDamage) + "}")
-            + "],\"waveCountOfGotRewardedBallOrSkipped\":0,\"gotRewardedCharaBalls\":[]}";
+            + "],\"waveCountOfGotRewardedBallOrSkipped\":0,\"gotRewardedCharaBalls\":[],\"runId\":\"" + run.runId + "\"}";
         Assert.Equal(expected, battle.data.Decode(MainGameData._fileName, battle.data.services.runStateKey));
         Assert.NotEmpty(run.charaBallMetaList);
         Assert.Equal(1, battle.log.Entries.Count(e => e.Message == "Save Data"));

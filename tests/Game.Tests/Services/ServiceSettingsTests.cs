@@ -62,4 +62,21 @@ public class ServiceSettingsTests
             lines[0]);
         Assert.Equal("{}", JsonDocument.Parse(lines[1]).RootElement.GetProperty("parameters").ToString());
     }
+
+    [Fact]
+    public void The_journal_moves_to_its_previous_file_before_a_line_would_pass_the_cap_and_keeps_one()
+    {
+        using var data = new TempDataDir();
+        // Each line is 69 bytes with its newline: two fit under 150, a third starts a new file.
+        using (var journal = new AnalyticsJournal(new FileStore(data.Path), new MemoryLog(), capBytes: 150))
+        {
+            for (var i = 0; i < 7; i++)
+                journal.Write("ads", "load", "rewarded", [new("n", i)]);
+        }
+
+        int[] Numbers(string name) => [.. File.ReadAllLines(Path.Combine(data.Path, name)).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("parameters").GetProperty("n").GetInt32())];
+        Assert.Equal([6], Numbers(AnalyticsJournal.FileName));
+        Assert.Equal([4, 5], Numbers(AnalyticsJournal.PreviousFileName));
+        Assert.Equal(2, Directory.GetFiles(data.Path, "analytics*").Length);
+    }
 }

@@ -57,16 +57,19 @@ public class SystemServiceRecordTests
     }
 
     [Fact]
-    public void A_record_that_does_not_parse_is_logged_and_replaced_by_new_groups()
+    public void A_record_that_does_not_parse_is_logged_kept_aside_and_replaced_by_new_groups()
     {
         using var rig = new ServiceRig();
-        rig.Game.Preferences.Set(SystemService.SaveKey, "{\"testGroupAssigned\":tru");
+        const string bad = "{\"totalPlayTime\":5000,\"testGroupAssigned\":tru";
+        rig.Game.Preferences.Set(SystemService.SaveKey, bad);
 
         var system = rig.Start();
 
         Assert.True(system.Record!.testGroupAssigned);
         Assert.Equal(10, system.Record.testGroupValues!.Count);
-        Assert.Contains(rig.Game.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("SystemService: the stored record does not parse", StringComparison.Ordinal));
+        Assert.Contains(rig.Game.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("SystemService: the stored record does not parse; it is kept as " + SystemService.SaveKey + ".unreadable-", StringComparison.Ordinal));
+        var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(rig.Game.Files.PathOf(Volkara.Platform.Storage.PreferencesStore.FileName)))!;
+        Assert.Contains(stored, entry => entry.Key.StartsWith(SystemService.SaveKey + ".unreadable-", StringComparison.Ordinal) && entry.Value == bad);
     }
 
     [Theory]

@@ -93,6 +93,34 @@ public sealed class FileLogTests : IDisposable
         Assert.Equal(["[information] still seen", "[error] also seen"], lines[1..]);
     }
 
+    [Fact]
+    public void A_run_stops_writing_its_file_at_the_cap_with_a_note_and_then_keeps_only_warnings_on_stderr()
+    {
+        // Each line is a 24-character time stamp, a space, "[information] " and the text: 50 bytes with its newline.
+        using var log = new FileLog(_temp.File("logs"), LogLevel.Information, _stderr, Clock, capBytes: 2048);
+        for (var i = 0; i < 100; i++)
+            log.Info("line " + i.ToString("D5", System.Globalization.CultureInfo.InvariantCulture));
+        log.Warning("after the cap");
+
+        var lines = ReadWhileOpen(log.FilePath).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(41, lines.Length);
+        Assert.EndsWith("[information] line 00039", lines[39]);
+        Assert.EndsWith("[warning] The log reached its limit of 2 KB for this run; later lines go to stderr only (warnings and errors).", lines[40]);
+        Assert.Equal("[warning] after the cap\n", _stderr.ToString());
+    }
+
+    [Fact]
+    public void A_stderr_only_log_opens_no_file()
+    {
+        using var log = FileLog.StderrOnly(LogLevel.Warning, _stderr);
+        log.Info("dropped");
+        log.Error("refused");
+
+        Assert.Equal("", log.FilePath);
+        Assert.Equal("[error] refused\n", _stderr.ToString());
+        Assert.Empty(Directory.GetFileSystemEntries(_temp.Path));
+    }
+
     /// <summary>Reads the file while the log still holds it, as after a kill: every line must already be there.</summary>
     private static string ReadWhileOpen(string path)
     {

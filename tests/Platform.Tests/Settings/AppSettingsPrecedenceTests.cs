@@ -78,6 +78,17 @@ public sealed class AppSettingsPrecedenceTests
         Assert.Equal(temp.Path, settings.Get(EngineSettings.DataDir));
     }
 
+    [Fact]
+    public void A_settings_json_that_cannot_be_read_is_a_settings_problem_not_a_crash()
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp.File("settings.json"));
+
+        var problem = Assert.Single(Assert.Throws<SettingsException>(() => SettingsSources.ForProcess(temp.Path, [])).Problems);
+
+        Assert.Equal(temp.File("settings.json") + " cannot be read (a folder stands in its place).", problem);
+    }
+
     [Theory]
     [InlineData("VOLKARA_LOG_LEVEL", "log.level")]
     [InlineData("VOLKARA_AB_FOOTERUI", "ab.footerui")]

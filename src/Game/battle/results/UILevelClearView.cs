@@ -76,9 +76,9 @@ public sealed partial class UILevelClearView : LevelResultViewBase
         if (result != null && user != null)
         {
             foreach (var (id, amount) in result.charaPiece)
-                user.EarnCharaPiece(id, (_rewardRatio - 1) * amount);
+                user.EarnCharaPiece(id, SaturatingInt.Multiply(_rewardRatio - 1, amount));
             if (result.coin > 0)
-                user.EarnCoins((_rewardRatio - 1) * result.coin);
+                user.EarnCoins(SaturatingInt.Multiply(_rewardRatio - 1, result.coin));
             user.Save();
         }
         LeaveThroughRewards(AbTests.GetStageSelectViewType(), true, _bonusRewardTable.rewards);

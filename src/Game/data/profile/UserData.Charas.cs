@@ -63,7 +63,7 @@ public sealed partial class UserData
         var owned = GetUserChara(charaId);
         if (owned == null)
             return;
-        owned.charaPieceAmount += amount;
+        owned.charaPieceAmount = SaturatingInt.Add(owned.charaPieceAmount, amount);
         for (var slot = 0; slot < currentCharas.Length; slot++)
         {
             if (currentCharas[slot].charaId != charaId)

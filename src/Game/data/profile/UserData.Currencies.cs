@@ -2,13 +2,13 @@ namespace Orvel.RiruzUredavUI.Data;
 
 public sealed partial class UserData
 {
-    public void EarnCoins(int earnedCoins) => coin += earnedCoins;
+    public void EarnCoins(int earnedCoins) => coin = SaturatingInt.Add(coin, earnedCoins);
 
-    public void EarnPaidGems(int earnedGems) => paidGem += earnedGems;
+    public void EarnPaidGems(int earnedGems) => paidGem = SaturatingInt.Add(paidGem, earnedGems);
 
-    public void EarnFreeGems(int earnedGems) => freeGem += earnedGems;
+    public void EarnFreeGems(int earnedGems) => freeGem = SaturatingInt.Add(freeGem, earnedGems);
 
-    public void EarnHearts(int earnedHearts) => heart += earnedHearts;
+    public void EarnHearts(int earnedHearts) => heart = SaturatingInt.Add(heart, earnedHearts);
 
     public void EarnStamina(int earnedStamina) => staminaData.EarnStamina(earnedStamina);
 

@@ -16,7 +16,7 @@ public sealed partial class UserData
     {
         if (!userItemsDict.TryGetValue(itemTagForSearch, out var owned))
             userItemsDict.Add(itemTagForSearch, owned = new UserItemData { itemTagForSearch = itemTagForSearch });
-        owned.quantity += quantity;
+        owned.quantity = SaturatingInt.Add(owned.quantity, quantity);
         userItems = [.. userItemsDict.Values];
     }
 

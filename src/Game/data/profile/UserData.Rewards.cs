@@ -10,7 +10,7 @@ public sealed partial class UserData
     /// </summary>
     public void AddResource(IResourceData resource, List<ResourceData>? addedResources, int multiple)
     {
-        var amount = multiple * resource.ResourceAmount;
+        var amount = SaturatingInt.Multiply(multiple, resource.ResourceAmount);
         switch (resource.ResourceType)
         {
             case ResourceType.Group:
@@ -18,15 +18,15 @@ public sealed partial class UserData
                     AddResource(member, addedResources, amount);
                 break;
             case ResourceType.Coin:
-                coin += amount;
+                coin = SaturatingInt.Add(coin, amount);
                 Record(addedResources, ResourceType.Coin, 0, amount);
                 break;
             case ResourceType.PaidGem:
-                paidGem += amount;
+                paidGem = SaturatingInt.Add(paidGem, amount);
                 Record(addedResources, ResourceType.PaidGem, 0, amount);
                 break;
             case ResourceType.FreeGem:
-                freeGem += amount;
+                freeGem = SaturatingInt.Add(freeGem, amount);
                 Record(addedResources, ResourceType.FreeGem, 0, amount);
                 break;
             case ResourceType.Chara:
@@ -59,6 +59,6 @@ public sealed partial class UserData
         var entry = addedResources.Find(added => added.resourceType == type && added.resourceId == id);
         if (entry == null)
             addedResources.Add(entry = new ResourceData { resourceType = type, resourceId = id });
-        entry.resourceAmount += amount;
+        entry.resourceAmount = SaturatingInt.Add(entry.resourceAmount, amount);
     }
 }

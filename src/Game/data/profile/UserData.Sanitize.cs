@@ -14,6 +14,7 @@ public sealed partial class UserData
         gachaRecords = WithoutNulls(gachaRecords);
         userItems = [.. WithoutNulls(userItems)];
         clearedTutorialProgresses ??= new();
+        finishedRunId ??= "";
         purchaseRecords = WithoutNulls(purchaseRecords);
         paidAmounts = WithoutNulls(paidAmounts);
         if (unlockedCharas != null)
@@ -36,6 +37,25 @@ public sealed partial class UserData
         }
         foreach (var paid in paidAmounts)
             paid.currencyCode ??= "";
+        ClampCounts();
+    }
+
+    private void ClampCounts()
+    {
+        var log = services.log;
+        int Count(string member, int value, int max = int.MaxValue) => LoadedValue.Clamp(log, _fileName, member, value, 0, max);
+        coin = Count(nameof(coin), coin);
+        paidGem = Count(nameof(paidGem), paidGem);
+        freeGem = Count(nameof(freeGem), freeGem);
+        heart = Count(nameof(heart), heart);
+        currentLevelNumber = Count(nameof(currentLevelNumber), currentLevelNumber);
+        clearedMaxLevelNumber = Count(nameof(clearedMaxLevelNumber), clearedMaxLevelNumber);
+        leftChancesOfEarnStaminaByRewarded = Count(nameof(leftChancesOfEarnStaminaByRewarded), leftChancesOfEarnStaminaByRewarded, CHANCES_TODAY_OF_EARN_STAMINA_BY_REWARDED);
+        leftChancesOfEarnStaminaByGem = Count(nameof(leftChancesOfEarnStaminaByGem), leftChancesOfEarnStaminaByGem, CHANCES_TODAY_OF_EARN_STAMINA_BY_GEM);
+        foreach (var item in userItems)
+            item.quantity = Count("userItems.quantity", item.quantity);
+        foreach (var chara in (unlockedCharas ?? []).Concat(currentCharas ?? []))
+            chara.charaPieceAmount = Count("charaPieceAmount", chara.charaPieceAmount);
     }
 
     private static List<T> WithoutNulls<T>(IEnumerable<T?>? items) where T : class =>

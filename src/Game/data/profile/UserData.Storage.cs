@@ -24,10 +24,16 @@ public sealed partial class UserData
     /// <summary>Deletes the file; the profile in memory stays as it is.</summary>
     public static void ClearAll(PlayerDataServices services) => services.saves.Delete(_fileName);
 
-    /// <summary>Writes the whole profile. A failure is logged by the save files and otherwise ignored.</summary>
+    /// <summary>Whether the last save failed, so the file holds less than the profile in memory.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool isSaveBehind { get; private set; }
+
+    /// <summary>Writes the whole profile. A failure is logged by the save files and remembered in <see cref="isSaveBehind"/>.</summary>
     public void Save()
     {
-        _handover.AfterSave(services.saves.Save(this, _fileName, services.profileKey), services.preferences);
+        var saved = services.saves.Save(this, _fileName, services.profileKey);
+        isSaveBehind = !saved;
+        _handover.AfterSave(saved, services.preferences);
     }
 
     private static UserData? MoveFromPreferences(PlayerDataServices services)
@@ -70,7 +76,7 @@ public sealed partial class UserData
         foreach (var item in userItems)
         {
             if (userItemsDict.TryGetValue(item.itemTagForSearch, out var owned))
-                owned.quantity += item.quantity;
+                owned.quantity = SaturatingInt.Add(owned.quantity, item.quantity);
             else
                 userItemsDict.Add(item.itemTagForSearch, new UserItemData { itemTagForSearch = item.itemTagForSearch, quantity = item.quantity });
         }

@@ -56,6 +56,12 @@ public sealed partial class UserData
     /// <summary>UTC ticks of the last login bonus collected; 0 before the first.</summary>
     public long loginBonusReceivedAtTicks;
 
+    /// <summary>
+    /// The <see cref="MainGameData.runId"/> of the last battle won, saved with the win before its run file
+    /// is deleted, so a run file that outlived its win (a kill between the two writes) is never resumed.
+    /// </summary>
+    public string finishedRunId = "";
+
     private PlayerDataServices? _services;
 
     /// <summary>The preference entry that this profile replaces, kept until a save succeeds.</summary>

@@ -29,8 +29,23 @@ public sealed partial class LocalSaveDataUtility
 
     public bool Exists(string fileName) => _files.Exists(fileName);
 
-    /// <summary>Removes the file with its backup; a missing file is no error, any other failure throws.</summary>
-    public void Delete(string fileName) => _files.Delete(fileName);
+    /// <summary>
+    /// Removes the file with its backup; a missing file is no error. A failure (a read-only folder) is
+    /// logged and reported as false, never thrown: callers are battles and screens that must carry on.
+    /// </summary>
+    public bool Delete(string fileName)
+    {
+        try
+        {
+            _files.Delete(fileName);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Exception(e, $"{fileName} could not be deleted");
+            return false;
+        }
+    }
 
     /// <summary>
     /// Writes the record's JSON under a new salt, replacing the file. A failure is logged, never thrown, and

@@ -27,6 +27,7 @@ public sealed record SettingsSources
     public IReadOnlyDictionary<string, string> HostValues { get; init; } = new Dictionary<string, string>();
 
     /// <summary>The sources of this process: dataDir/settings.json, the real environment and the given assignments.</summary>
+    /// <exception cref="SettingsException">settings.json exists but cannot be read (a folder in its place, no permission).</exception>
     public static SettingsSources ForProcess(string dataDir, IReadOnlyList<string> assignments)
     {
         var files = new FileStore(dataDir);
@@ -35,11 +36,25 @@ public sealed record SettingsSources
             environment[(string)entry.Key] = entry.Value as string ?? "";
         return new SettingsSources
         {
-            FileText = files.ReadText(FileName),
+            FileText = ReadFile(files),
             FileLabel = files.PathOf(FileName),
             Environment = environment,
             Assignments = assignments,
             HostValues = new Dictionary<string, string> { [EngineSettings.DataDir.Name] = files.Root },
         };
+    }
+
+    /// <summary>The player's own file, never written by the game: one that cannot be read is a settings problem like bad JSON, not a crash.</summary>
+    private static string? ReadFile(FileStore files)
+    {
+        try
+        {
+            return files.ReadText(FileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var reason = Directory.Exists(files.PathOf(FileName)) ? "a folder stands in its place" : e.Message;
+            throw new SettingsException([$"{files.PathOf(FileName)} cannot be read ({reason})."]);
+        }
     }
 }

@@ -9,11 +9,23 @@ namespace Volkara.Game.Tests.Data.Profile;
 /// <summary>A scratch data folder with the services the saved records use, a memory log and recorded analytics.</summary>
 internal sealed class PlayerDataFixture : IDisposable
 {
-    private readonly TempDataDir _dir = new();
+    private readonly TempDataDir? _dir;
 
     public PlayerDataFixture(MasterData? masterData = null)
+        : this(new TempDataDir(), masterData)
     {
-        files = new FileStore(_dir.Path);
+    }
+
+    /// <summary>The services on a folder that the caller owns, such as the one a game run left behind.</summary>
+    public PlayerDataFixture(string folder)
+        : this(null, null, folder)
+    {
+    }
+
+    private PlayerDataFixture(TempDataDir? dir, MasterData? masterData, string? folder = null)
+    {
+        _dir = dir;
+        files = new FileStore(folder ?? dir!.Path);
         preferences = new PreferencesStore(files, log);
         services = new PlayerDataServices
         {
@@ -53,5 +65,5 @@ internal sealed class PlayerDataFixture : IDisposable
     public void WriteScrambled(string fileName, byte[] key, string json) =>
         files.WriteBytes(fileName, LocalSaveDataUtility.Scramble(System.Text.Encoding.UTF8.GetBytes(json), key, 0x1234567));
 
-    public void Dispose() => _dir.Dispose();
+    public void Dispose() => _dir?.Dispose();
 }

@@ -26,7 +26,7 @@ public class UserDataStorageTests
             + "\"userItems\":[],\"clearedTutorialProgresses\":[],"
             + "\"unlockedCharas\":" + StartCharas + ",\"currentCharas\":" + StartCharas + ","
             + "\"sawTutorial\":false,\"hasUsedReorder\":false,\"purchaseRecords\":[],\"paidAmounts\":[],"
-            + "\"loginBonusReceivedDayCount\":0,\"loginBonusReceivedAtTicks\":0}",
+            + "\"loginBonusReceivedDayCount\":0,\"loginBonusReceivedAtTicks\":0,\"finishedRunId\":\"\"}",
             fixture.DecodeProfile());
         Assert.Empty(fixture.log.Entries);
     }
@@ -50,7 +50,7 @@ public class UserDataStorageTests
 
         Assert.Contains("\"gachaRecords\":[{\"gachaId\":3,\"freeDrawnCount\":1,\"drawnCount\":2,\"freeDrawnAtTicks\":5,\"drawnAtTicks\":6,\"anyGuaranteed\":true,\"guarantees\":[{\"gachaPoolId\":2,\"drawnCount\":4}]}]", json);
         Assert.Contains("\"userItems\":[{\"itemTagForSearch\":\"repair\",\"quantity\":2}]", json);
-        Assert.Contains("\"purchaseRecords\":[{\"purchaseItemId\":1,\"productId\":\"gems\",\"transactionId\":\"T9\",\"purchaseDateTicks\":7,\"purchaseCount\":2}],\"paidAmounts\":[{\"currencyCode\":\"EUR\",\"amount\":4.99}],", json);
+        Assert.Contains("\"purchaseRecords\":[{\"purchaseItemId\":1,\"productId\":\"gems\",\"transactionId\":\"T9\",\"purchaseDateTicks\":7,\"purchaseCount\":2}],\"paidAmounts\":[{\"currencyCode\":\"EUR\",\"amount\":4.99}],\"loginBonusReceivedDayCount\":0,\"loginBonusReceivedAtTicks\":0,\"finishedRunId\":\"\"}", json);
         loaded.Save();
         Assert.Equal(json, fixture.DecodeProfile());
         Assert.Equal(2, loaded.GetGachaRecordData(3)!.drawnCount);
