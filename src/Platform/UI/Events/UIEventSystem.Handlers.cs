@@ -1,4 +1,5 @@
 using Volkara.Platform.Runtime;
+using Volkara.Platform.UI;
 
 namespace Volkara.Platform.UI.Events;
 
@@ -17,6 +18,26 @@ public sealed partial class UIEventSystem
                 return node;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether the pointer rests on a control that would take a press now: the nearest selectable control
+    /// from the hovered node upwards is interactable (a locked or disabled one is not), and input is on.
+    /// The window shows a hand over it.
+    /// </summary>
+    public bool IsOverPressable
+    {
+        get
+        {
+            if (!_enabled || _pointer.Hovered is not { IsLive: true } hovered)
+                return false;
+            for (var node = hovered; node != null; node = node.Parent)
+            {
+                if (node.GetComponent<Selectable>() is { } control)
+                    return control.IsInteractable();
+            }
+            return false;
+        }
     }
 
     private static bool HasHandler<T>(Node node) where T : class
