@@ -117,6 +117,9 @@ public sealed class WindowKeysTests : IDisposable
         var locked = UIScene.Button("Locked", _scene.Canvas.Node, new Vector2(300, 0), new Vector2(200, 200), () => { });
         locked.Interactable = false;
         UIScene.Image("Picture", _scene.Canvas.Node, new Vector2(0, 500), new Vector2(200, 200));
+        var gateOpen = false;
+        var gated = UIScene.Button("Gated", _scene.Canvas.Node, new Vector2(0, -400), new Vector2(200, 200), () => { });
+        gated.Node.AddComponent(new Volkara.Platform.UI.PressCondition(() => gateOpen));
         UIScene.Image("OpenIcon", open.Node, Vector2.Zero, new Vector2(80, 80));
 
         // Pointer positions are canvas units from the bottom-left corner; the controls sit around the centre.
@@ -131,6 +134,9 @@ public sealed class WindowKeysTests : IDisposable
         Assert.False(Over(300, 0));
         Assert.False(Over(0, 500));
         Assert.False(Over(0, -700));
+        Assert.False(Over(0, -400));
+        gateOpen = true;
+        Assert.True(Over(0, -401));
         _scene.Events.Enabled = false;
         Assert.False(_scene.Events.IsOverPressable);
     }

@@ -21,24 +21,11 @@ public sealed partial class UIEventSystem
     }
 
     /// <summary>
-    /// Whether the pointer rests on a control that would take a press now: the nearest selectable control
-    /// from the hovered node upwards is interactable (a locked or disabled one is not), and input is on.
-    /// The window shows a hand over it.
+    /// Whether the pointer rests on something that would take a press now: the nearest pressable from the
+    /// hovered node upwards says so (a locked or disabled control does not), and input is on. The window
+    /// shows a hand over it.
     /// </summary>
-    public bool IsOverPressable
-    {
-        get
-        {
-            if (!_enabled || _pointer.Hovered is not { IsLive: true } hovered)
-                return false;
-            for (var node = hovered; node != null; node = node.Parent)
-            {
-                if (node.GetComponent<Selectable>() is { } control)
-                    return control.IsInteractable();
-            }
-            return false;
-        }
-    }
+    public bool IsOverPressable => _enabled && _pointer.Hovered is { IsLive: true } hovered && Pressables.Find(hovered) == true;
 
     private static bool HasHandler<T>(Node node) where T : class
     {
