@@ -21,7 +21,7 @@ internal static class UnitDisplays
         // Rows stand half a unit apart with every other row shifted half a column, so an enemy's bar sits
         // over its own lower body, narrow enough to stay off the heads of the two enemies of the next row.
         var (hp, gauge) = boss ? Bar(art, unit, new Vector2(0, -0.62f), 1.9f, "Red", trail: true)
-            : Bar(art, unit, new Vector2(0, -0.34f), 0.84f, "Red", trail: false, height: 0.3f, textSize: 0.27f);
+            : Bar(art, unit, new Vector2(0, -0.34f), 0.86f, "Red", trail: false, height: 0.32f);
         var waveDamage = boss ? art.Text(unit, "WaveDamage", new Vector2(0, 0.78f), 0.42f, new Color(255, 110, 90), SortingLayers.Top, 4) : null;
         var glow = art.Sprite(unit, "RainbowGlow", ArtNames.EnemyRainbowGlow, Vector2.Zero, new Vector2(2f), SortingLayers.Unit, -1);
         var twinkles = EffectPresets.Aura(Color.White, 0.55f, 1f);
@@ -43,7 +43,7 @@ internal static class UnitDisplays
     }
 
     private static (TextRenderer Text, FieldGauge Gauge) Bar(FieldArt art, Node parent, Vector2 position, float width, string fillColour, bool trail,
-        float height = BarHeight, float textSize = 0.3f)
+        float height = BarHeight)
     {
         var bar = new Node("HpBar", parent) { LocalPosition = new Vector3(position, 0) };
         Pill(art, bar, "Back", ArtNames.BarBack, width, height, 0);
@@ -55,7 +55,7 @@ internal static class UnitDisplays
         var fill = Pill(art, bar, "Fill", ArtNames.BarFill(fillColour), length, height, 2);
         var gauge = bar.AddComponent<FieldGauge>();
         gauge.SetParts(fill, trailing, length, height);
-        var text = art.Text(bar, "HpText", new Vector2(0, 0.02f), textSize, Color.White, SortingLayers.Top, 3);
+        var text = art.Text(bar, "HpText", new Vector2(0, 0.02f), 0.3f, Color.White, SortingLayers.Top, 3);
         return (text, gauge);
     }
 
