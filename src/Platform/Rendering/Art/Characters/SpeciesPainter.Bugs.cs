@@ -17,15 +17,7 @@ internal sealed partial class SpeciesPainter
             legs.LineTo(100f - tx, ty);
         }
         ArtBrush.OutlinedStroke(canvas, legs, 3.5f, Deep, _line * 0.7f);
-        foreach (var left in new[] { true, false })
-        {
-            using var antenna = new SKPath();
-            antenna.MoveTo(45f, 24f);
-            antenna.QuadTo(38f, 12f, 32f, 8f);
-            using var side = left ? antenna : Mirrored(antenna);
-            ArtBrush.OutlinedStroke(canvas, side, 2.5f, Deep, _line * 0.6f);
-            ArtBrush.Sphere(canvas, new SKPoint(left ? 32f : 68f, 8f), 3.5f, Light, _line * 0.5f);
-        }
+        Antennae(canvas, 45f, 24f, 32f, 8f, Deep, Light);
         if (Flourish)
         {
             using var horn = ArtShapes.Rounded(ArtShapes.Polygon(SKRect.Create(44f, 2f, 12f, 24f), (0f, 1f), (0.5f, 0f), (1f, 1f)), 1.5f);
@@ -67,14 +59,7 @@ internal sealed partial class SpeciesPainter
             if (Grown)
                 ArtBrush.Sphere(canvas, new SKPoint(spotX, 34f), 3f, Accent, 0f);
         }
-        foreach (var left in new[] { true, false })
-        {
-            using var antenna = new SKPath();
-            antenna.MoveTo(46f, 24f);
-            antenna.QuadTo(40f, 10f, 30f, 6f);
-            using var side = left ? antenna : Mirrored(antenna);
-            ArtBrush.OutlinedStroke(canvas, side, 2.5f, Accent, _line * 0.6f);
-        }
+        Antennae(canvas, 46f, 24f, 30f, 6f, Accent);
         ArtBrush.GlowDisc(canvas, new SKPoint(50f, 72f), 20f, ArtColour.Alpha(ArtPalette.Yellow, 0.8f));
         using var abdomen = ArtShapes.Oval(SKRect.Create(41f, 52f, 18f, 34f));
         Main(canvas, abdomen, ArtColour.Mix(ArtPalette.Yellow, Light, 0.3f));

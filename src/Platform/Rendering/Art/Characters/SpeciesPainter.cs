@@ -12,7 +12,6 @@ namespace Volkara.Platform.Rendering.Art.Characters;
 /// </summary>
 internal sealed partial class SpeciesPainter
 {
-    private const float Design = 100f;
     private static readonly float[] StageScale = [0.8f, 0.88f, 0.94f, 0.96f];
 
     private static readonly Dictionary<string, Action<SpeciesPainter, SKCanvas>> Species = new(StringComparer.Ordinal)
@@ -54,13 +53,8 @@ internal sealed partial class SpeciesPainter
 
     public void Draw(SKCanvas canvas, SKRect area)
     {
-        var unit = MathF.Min(area.Width, area.Height) / Design;
-        var scale = StageScale[_stage - 1];
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(area.MidX - Design / 2f * unit, area.MidY - Design / 2f * unit);
-        canvas.Scale(unit);
-        canvas.Scale(scale, scale, 50f, 92f);
-        _line = ArtStyle.Outline / (unit * scale);
+        _line = DesignBox.Enter(canvas, area, StageScale[_stage - 1], new SKPoint(50f, 92f));
         if (_stage >= 3)
             ArtBrush.GlowDisc(canvas, new SKPoint(50f, 54f), _stage == 4 ? 52f : 44f, ArtColour.Alpha(_colours.Light, 0.55f));
         _draw(this, canvas);
@@ -115,6 +109,21 @@ internal sealed partial class SpeciesPainter
     {
         foreach (var (x, y, r) in new[] { (12f, 22f, 5f), (88f, 30f, 4f), (84f, 80f, 5f), (14f, 76f, 3.5f) })
             ArtBrush.Sparkle(canvas, new SKPoint(x, y), r, ArtPalette.Highlight);
+    }
+
+    /// <summary>A pair of antennae curving out from the head at (<paramref name="x"/>, <paramref name="y"/>) to tips at (<paramref name="tipX"/>, <paramref name="tipY"/>), mirrored.</summary>
+    private void Antennae(SKCanvas canvas, float x, float y, float tipX, float tipY, SKColor colour, SKColor? knob = null)
+    {
+        foreach (var left in new[] { true, false })
+        {
+            using var antenna = new SKPath();
+            antenna.MoveTo(x, y);
+            antenna.QuadTo((x + tipX) / 2f - 2f, (y + tipY) / 2f - 4f, tipX, tipY);
+            using var side = left ? antenna : Mirrored(antenna);
+            ArtBrush.OutlinedStroke(canvas, side, 2.5f, colour, _line * 0.6f);
+            if (knob is { } tip)
+                ArtBrush.Sphere(canvas, new SKPoint(left ? tipX : 100f - tipX, tipY), 3.5f, tip, _line * 0.5f);
+        }
     }
 
     private static SKPath Path(float x, float y, params (float X1, float Y1, float X2, float Y2, float X, float Y)[] curves)
