@@ -8,12 +8,14 @@ internal sealed partial class SpeciesPainter
     /// <summary>A fox of living flame: tall ears, a white muzzle and flame tails, one more at each of the last two stages.</summary>
     private void Fox(SKCanvas canvas)
     {
+        // One tail to the right; the second fans out to the left, the third sweeps lower on the right.
         var tails = _stage == 4 ? 3 : _stage == 3 ? 2 : 1;
         for (var i = tails - 1; i >= 0; i--)
         {
             using var flame = ArtShapes.Flame(SKRect.Create(58f, 38f, 34f, 48f));
-            using var tail = ArtShapes.Rotated(new SKPath(flame), i switch { 0 => 22f, 1 => 58f, _ => -12f }, 60f, 80f);
-            Part(canvas, tail, ArtColour.Mix(Body, Light, 0.3f + i * 0.15f));
+            using var tail = ArtShapes.Rotated(new SKPath(flame), i == 2 ? 64f : 22f, 60f, 80f);
+            using var side = i == 1 ? Mirrored(tail) : new SKPath(tail);
+            Part(canvas, side, ArtColour.Mix(Body, Light, 0.3f + i * 0.15f));
         }
         using var body = ArtShapes.Oval(SKRect.Create(32f, 60f, 36f, 32f));
         Main(canvas, body, Body);
