@@ -36,11 +36,11 @@ public class PauseTests
     }
 
     [Fact]
-    public void Options_open_over_the_pause_and_Esc_closes_them_first_then_the_pause()
+    public void The_dashboard_button_pauses_options_open_over_the_pause_and_Esc_closes_them_first_then_the_pause()
     {
         using var data = new TempDataDir();
 
-        var dumps = Dumps("key Escape\nwait-real 0.3\nclick PauseOptionsButton\nwait-real 0.3\ndump\nkey Escape\nwait-real 0.3\ndump\nkey Escape\nwait-real 0.3\ndump\n", data);
+        var dumps = Dumps("click PauseButton\nwait-real 0.3\nclick PauseOptionsButton\nwait-real 0.3\ndump\nkey Escape\nwait-real 0.3\ndump\nkey Escape\nwait-real 0.3\ndump\n", data);
 
         Assert.Equal(["MainScene", "PauseView", "OptionsView"], Views(dumps[0]));
         Assert.Equal(["MainScene", "PauseView"], Views(dumps[1]));

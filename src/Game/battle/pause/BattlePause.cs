@@ -30,12 +30,6 @@ public sealed class BattlePause : Component
             button.Clicked -= OnButton;
     }
 
-    protected override void Update()
-    {
-        if (button != null)
-            button.Interactable = CanPause;
-    }
-
     public bool CanPause
     {
         get

@@ -20,6 +20,7 @@ public sealed partial class OptionsView : UIView
     private Button? _done;
     private ArtAtlas? _atlas;
     private bool _closing;
+    private bool _fullScreenShown;
 
     public override void StartWith(object? param)
     {
@@ -41,7 +42,7 @@ public sealed partial class OptionsView : UIView
     /// <summary>Full screen can also change on the window (F11) while the view is open.</summary>
     protected override void Update()
     {
-        if (Service is { } service && _fullScreen != null && Caption(_fullScreen) != OnOff(service.current.fullScreen))
+        if (Service is { } service && service.current.fullScreen != _fullScreenShown)
             Show();
     }
 
@@ -69,6 +70,7 @@ public sealed partial class OptionsView : UIView
         SetText(_musicValue, Percent(options.musicVolume));
         SetText(_effectsValue, Percent(options.effectsVolume));
         ShowSwitch(_fullScreen, options.fullScreen);
+        _fullScreenShown = options.fullScreen;
         ShowSwitch(_verticalSync, options.verticalSync);
         if (_frameCap != null)
             SetText(Label(_frameCap), options.maxFrameRate == 0 ? "Off" : options.maxFrameRate.ToString(CultureInfo.InvariantCulture) + " fps");
@@ -88,8 +90,6 @@ public sealed partial class OptionsView : UIView
     private static string Percent(float value) => ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
 
     private static Label? Label(Button button) => button.Node.FindChild(button.Node.Name + "Label")?.GetComponent<Label>();
-
-    private static string? Caption(Button button) => Label(button)?.Text;
 
     private static void SetText(Label? label, string text)
     {
