@@ -4,6 +4,7 @@ using Orvel.RiruzUredav;
 using UIKit;
 using Volkara.Platform.Audio;
 using Volkara.Platform.Hosting;
+using Volkara.Platform.Hosting.Window;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
@@ -65,6 +66,7 @@ public static class AppComposition
         };
         system.soundManager = runtime.GetService<AudioSystem>() is { } audio ? root.AddComponent(new SoundManager(audio)) : null;
         root.AddComponent(system);
+        runtime.AddService(new PlayerOptionsService(host.Preferences, runtime.GetService<WindowOptions>(), () => system.soundManager));
         var viewController = root.AddComponent<UIViewController>();
         var gameAnalytics = new GameAnalyticsService(journal);
         var startup = new AppStartup(masterData, master => PlayerDataServices.FromHost(host, master, gameAnalytics, system),
@@ -98,5 +100,7 @@ public static class AppComposition
         runtime.Resources.RegisterTemplate(SystemService.FpsViewTemplate, () => FpsView.Build(atlas));
         UICharaListView.RegisterScenes(runtime, masterData.chara.GetAll().Count);
         ResultScene.Register(runtime);
+        PauseView.RegisterScene(runtime);
+        OptionsView.RegisterScene(runtime);
     }
 }

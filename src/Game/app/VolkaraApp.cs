@@ -55,5 +55,7 @@ public sealed partial class VolkaraApp : IGameApp
         views.Register<UIGetRewardView>();
         views.Register<UIReviveView>();
         views.Register<GetRewardedCharaBallView>();
+        views.Register<PauseView>();
+        views.Register<OptionsView>();
     }
 }

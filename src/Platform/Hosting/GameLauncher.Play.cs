@@ -91,6 +91,7 @@ public static partial class GameLauncher
         runtime.AddService(files);
         runtime.AddService(new PreferencesStore(files, log));
         runtime.AddService(new AppLifecycle());
+        runtime.AddService(new WindowOptions { MaxFrameRate = settings.Get(EngineSettings.MaxFrameRate) });
         RenderSystem.Attach(runtime);
         var atlas = new ArtAtlas();
         SharedArt.RegisterAll(atlas);

@@ -42,13 +42,19 @@ public sealed partial class ScrollView : IInitializePotentialDragHandler, IBegin
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
-    public void OnScroll(PointerEventData eventData)
+    public void OnScroll(PointerEventData eventData) => Scroll(eventData.ScrollDelta);
+
+    /// <summary>
+    /// Moves the content as <paramref name="notches"/> of the wheel would (y positive away from the user),
+    /// <see cref="ScrollSensitivity"/> canvas units a notch: the wheel's path for keys that page a list.
+    /// </summary>
+    public void Scroll(Vector2 notches)
     {
         if (!HasContent)
             return;
         UpdateBounds();
         // Turning the wheel away from the user shows what is above: the content moves down.
-        var delta = new Vector2(eventData.ScrollDelta.X, -eventData.ScrollDelta.Y);
+        var delta = new Vector2(notches.X, -notches.Y);
         if (Vertical && !Horizontal)
         {
             if (Math.Abs(delta.X) > Math.Abs(delta.Y))

@@ -9,7 +9,7 @@ namespace Volkara.Platform.UI;
 /// it), and tinted by state: normal, highlighted while the pointer is over it, pressed, disabled.
 /// The target graphic defaults to the graphic on the control's own node.
 /// </summary>
-public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPressable
 {
     private Graphic? _target;
 
@@ -28,6 +28,8 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public bool IsPointerDown { get; private set; }
 
     /// <summary>Interactable itself, enabled, and allowed by the canvas groups above.</summary>
+    public bool IsPressable => IsInteractable();
+
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Node);
 
     public virtual void OnPointerEnter(PointerEventData eventData) => IsPointerInside = true;

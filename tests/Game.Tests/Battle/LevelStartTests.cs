@@ -49,8 +49,8 @@ public class LevelStartTests
 
     [Theory]
     [InlineData(1, "Level_1", 1)]
-    [InlineData(3, "Level_3", 2)]
-    [InlineData(7, "Level_3", 3)]
+    [InlineData(3, "Level_3", 3)]
+    [InlineData(7, "Level_5", 2)]
     public void Levels_beyond_the_table_use_its_last_template_and_backgrounds_follow_the_level_number(int levelNumber, string template, int stage)
     {
         using var battle = new BattleFixture();

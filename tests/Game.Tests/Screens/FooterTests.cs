@@ -105,4 +105,19 @@ public class FooterTests
     }
 
     private static string[] Selected(FooterView footer) => [.. footer.cellParams.Where(tab => tab.isSelected).Select(tab => tab.title)];
+
+    // The tabs read Shop, Battle, Heroes from the left; the locked shop takes no key either.
+    [Theory]
+    [InlineData(Volkara.Platform.UI.Events.UIKey.Digit3, "Heroes")]
+    [InlineData(Volkara.Platform.UI.Events.UIKey.Digit1, "Battle")]
+    public void A_digit_opens_the_tab_at_that_place_from_the_left(Volkara.Platform.UI.Events.UIKey key, string selected)
+    {
+        using var home = new HomeRig(clearedMaxLevel: 5, footer: true);
+        var footer = home.View<FooterView>();
+
+        home.Rig.Events.Key(key);
+        home.Frames(8);
+
+        Assert.Equal([selected], Selected(footer));
+    }
 }

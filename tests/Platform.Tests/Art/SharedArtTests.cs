@@ -157,6 +157,7 @@ public sealed class SharedArtTests(SharedAtlasFixture fixture) : IClassFixture<S
         families.AddRange(Enumerable.Range(1, ArtNames.RarityCount).Select(ArtNames.RarityFrame));
         families.AddRange(Enumerable.Range(1, ArtNames.StageCount).Select(ArtNames.Stage));
         families.AddRange(Enumerable.Range(1, ArtNames.StageCount).Select(ArtNames.StageIcon));
+        families.AddRange(Enumerable.Range(1, ArtNames.StageCount).Select(ArtNames.CastleOf));
         foreach (var kind in ArtNames.EnemyKinds)
             families.AddRange([ArtNames.Enemy(kind), ArtNames.Flash(ArtNames.Enemy(kind))]);
         foreach (var kind in ArtNames.BossKinds)

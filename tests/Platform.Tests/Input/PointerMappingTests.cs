@@ -45,7 +45,7 @@ public class PointerMappingTests
         var letterbox = Letterbox.For(1920, 1080);
         void Mouse(int x, int y, bool down)
         {
-            input.Feed(new MouseState(x, y, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), default, letterbox);
+            input.Feed(new MouseState(x, y, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), letterbox);
             scene.Frame();
         }
 
@@ -81,7 +81,7 @@ public class PointerMappingTests
         var y = (int)((ReferenceCanvas.Height - ScrollFixture.ButtonCentre.Y) * scale);
         foreach (var (dy, down) in new[] { (0, false), (0, true), (-movedPixels, true), (-movedPixels, false) })
         {
-            input.Feed(new MouseState(x, y + dy, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), default, letterbox);
+            input.Feed(new MouseState(x, y + dy, 0, down ? ButtonState.Pressed : ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released), letterbox);
             list.Scene.Frame();
         }
 

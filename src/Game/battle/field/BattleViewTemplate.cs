@@ -40,8 +40,23 @@ internal static class BattleViewTemplate
         board.Type = ImageType.Sliced;
         board.RaycastTarget = false;
         ReorderButtonsTemplate.Build(canvas, art.runtime.GetService<ArtAtlas>(), manager);
+        PauseButton(root, canvas, art.runtime.GetService<ArtAtlas>(), manager);
         manager.SetDisplays(simulator, camera, HudTemplate.Build(art, canvas, manager));
         return root;
+    }
+
+    /// <summary>A round button at the dashboard's top-left corner, across from the speed-up badge.</summary>
+    private static void PauseButton(Node root, Node canvas, ArtAtlas? atlas, GameManager manager)
+    {
+        var image = UiBuild.Image(canvas, "PauseButton", atlas?.Get(ArtNames.RoundButton("Blue")), new Vector2(-440, -440), new Vector2(120, 120));
+        var button = image.Node.AddComponent<Button>();
+        UiBuild.Image(image.Node, "Icon", atlas?.Get(ArtNames.IconPause), Vector2.Zero, new Vector2(60, 60)).RaycastTarget = false;
+        var pause = root.AddComponent<BattlePause>();
+        pause.manager = manager;
+        pause.button = button;
+        // Asked only while the pointer is over it, so a battle frame does no work for it.
+        image.Node.AddComponent(new PressCondition(() => pause.CanPause));
+        image.Node.AddComponent<HoverLook>();
     }
 
     private static RectTransform Rect(string name, Node parent, Vector2 position, Vector2 size)

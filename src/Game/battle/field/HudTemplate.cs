@@ -19,14 +19,15 @@ internal static class HudTemplate
     public static BattleHud Build(FieldArt art, Node canvas, GameManager manager)
     {
         var atlas = art.runtime.GetService<ArtAtlas>();
-        return new BattleHud(
-            WaveRibbon(atlas, canvas),
-            SpeedUpBadge(atlas, canvas),
-            CollectButton(atlas, canvas, manager),
-            BossWarning(atlas, canvas),
-            BonusBanner(atlas, canvas),
-            DescriptionPanel(atlas, canvas),
-            Team(atlas, canvas));
+        var wave = WaveRibbon(atlas, canvas);
+        var speedUp = SpeedUpBadge(atlas, canvas);
+        var collect = CollectButton(atlas, canvas, manager);
+        var boss = BossWarning(atlas, canvas);
+        var description = DescriptionPanel(atlas, canvas);
+        var team = Team(atlas, canvas);
+        // Last, so its dim lies over everything else on the screen alike: the field, the line-up and the hint.
+        var bonus = BonusBanner(atlas, canvas);
+        return new BattleHud(wave, speedUp, collect, boss, bonus, description, team);
     }
 
     /// <summary>The line-up between the collect and reorder buttons, the stage under it and the aiming hint.</summary>

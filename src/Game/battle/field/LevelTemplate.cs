@@ -20,12 +20,11 @@ internal static class LevelTemplate
         AddCatcher(art, root);
         var pipe = Pipe();
         DrawPipe(art, root, pipe, look);
-        var castle = art.Sprite(root, "Castle", ArtNames.Castle, new Vector2(Castle.X, Castle.Y), new Vector2(6.4f, 1.9f), SortingLayers.Default, 5);
+        var castle = art.Sprite(root, "Castle", ArtNames.CastleOf(look.stage), new Vector2(Castle.X, Castle.Y), new Vector2(6.4f, 1.9f), SortingLayers.Default, 5);
         var shooter = BuildShooter(art, root, out var shooterBase);
         var enemyRoot = new Node("EnemyRoot", root) { LocalPosition = EnemyRoot };
         var ballRoot = new Node("BallRoot", root);
         var numbers = new Node("DamageNumberRoot", root);
-        var stageCount = StageLook.All.Count;
         var fever = BuildFeverEffect(art, root);
         level.SetParts(new LevelParts
         {
@@ -38,7 +37,9 @@ internal static class LevelTemplate
             castle = castle,
             pipePath = pipe,
             enemyLayer = BattleLayers.EnemyLayer,
-            bgPrefabs = [.. Enumerable.Range(0, stageCount).Select(i => BackgroundName(StageLook.All[(look.stage - 1 + i) % stageCount].stage))],
+            // The level picks its background by its number from this list, so in stage order level N shows
+            // the background of look N, the look whose castle and tints this template carries.
+            bgPrefabs = [.. StageLook.All.Select(stage => BackgroundName(stage.stage))],
             enemyPrefabs = [.. ArtNames.EnemyKinds.Select(UnitTemplates.EnemyName)],
             bossPrefab = UnitTemplates.BossName(ArtNames.BossKinds[(look.stage - 1) % ArtNames.BossKinds.Count]),
             bigBossPrefab = UnitTemplates.BossName(ArtNames.BossKinds[look.stage % ArtNames.BossKinds.Count]),

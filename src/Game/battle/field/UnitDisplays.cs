@@ -18,7 +18,10 @@ internal static class UnitDisplays
     /// <summary>Adds them and hands the optional ones to the enemy; returns the hit-point number.</summary>
     public static TextRenderer Add(FieldArt art, Node unit, EnemyBase enemy, bool boss)
     {
-        var (hp, gauge) = Bar(art, unit, new Vector2(0, boss ? -0.62f : -0.68f), boss ? 1.9f : 1.3f, "Red", trail: boss);
+        // Rows stand half a unit apart with every other row shifted half a column, so an enemy's bar sits
+        // over its own lower body, narrow enough to stay off the heads of the two enemies of the next row.
+        var (hp, gauge) = boss ? Bar(art, unit, new Vector2(0, -0.62f), 1.9f, "Red", trail: true)
+            : Bar(art, unit, new Vector2(0, -0.34f), 0.86f, "Red", trail: false, height: 0.32f);
         var waveDamage = boss ? art.Text(unit, "WaveDamage", new Vector2(0, 0.78f), 0.42f, new Color(255, 110, 90), SortingLayers.Top, 4) : null;
         var glow = art.Sprite(unit, "RainbowGlow", ArtNames.EnemyRainbowGlow, Vector2.Zero, new Vector2(2f), SortingLayers.Unit, -1);
         var twinkles = EffectPresets.Aura(Color.White, 0.55f, 1f);
@@ -39,11 +42,14 @@ internal static class UnitDisplays
         return light;
     }
 
-    private static (TextRenderer Text, FieldGauge Gauge) Bar(FieldArt art, Node parent, Vector2 position, float width, string fillColour, bool trail)
+    private static (TextRenderer Text, FieldGauge Gauge) Bar(FieldArt art, Node parent, Vector2 position, float width, string fillColour, bool trail,
+        float height = BarHeight)
     {
         var bar = new Node("HpBar", parent) { LocalPosition = new Vector3(position, 0) };
-        Pill(art, bar, "Back", ArtNames.BarBack, width, BarHeight, 0);
-        var (length, height) = (width - FillInset * 2, BarHeight - FillInset * 2);
+        Pill(art, bar, "Back", ArtNames.BarBack, width, height, 0);
+        var inset = FillInset * height / BarHeight;
+        var length = width - inset * 2;
+        height -= inset * 2;
         var trailing = trail ? Pill(art, bar, "Trail", ArtNames.BarFill("Yellow"), length, height, 1) : null;
         trailing?.Color = Trail;
         var fill = Pill(art, bar, "Fill", ArtNames.BarFill(fillColour), length, height, 2);

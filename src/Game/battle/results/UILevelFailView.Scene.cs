@@ -17,6 +17,8 @@ public sealed partial class UILevelFailView
         var stageName = ResultScene.StageName(content, new Vector2(0f, 200f));
         var rewards = ResultScene.Panel(content, atlas, "RewardPanel", "Cream", "Rewards", new Vector2(0f, -110f), new Vector2(960f, 440f));
         var rewardTable = ResultScene.RewardTable(rewards.Node, atlas, "RewardTable", new Vector2(0f, -40f), 900f);
+        view._noRewards = UiBuild.Label(rewards.Node, "NoRewards", NoRewardsText, 50f, new Vector2(0f, -30f), new Vector2(860f, 120f), ResultScene.Ink);
+        view._noRewards.Node.SetActive(false);
         var footer = UiBuild.Image(content, "FailFooter", atlas?.Get(ArtNames.Panel("Dark")), new Vector2(0f, -530f), new Vector2(960f, 380f)).Node;
         var hint = UiBuild.Label(footer, "FailHint", "Power up your team and try again!", 50f, new Vector2(0f, 100f), new Vector2(900f, 80f), Color.White);
         hint.Effects = Volkara.Platform.Rendering.Text.TextEffects.Outline(ResultScene.Ink, 5f);

@@ -3,10 +3,17 @@ public sealed partial class UILevelFailView : LevelResultViewBase
 {
     public const string CharaListViewName = "UICharaListView";
     public const string CharaListViewOldName = "UICharaListViewOld";
+    public const string NoRewardsText = "No rewards this time";
+
+    private Volkara.Platform.UI.Label? _noRewards;
+
+    /// <summary>Whether the rewards box says that nothing was earned.</summary>
+    public bool noRewardsShown => _noRewards?.Node.ActiveSelf == true;
 
     public override void StartWith(object? param)
     {
         base.StartWith(param);
+        _noRewards?.Node.SetActive(rewardTable.rewards.Count == 0);
         GameMusic.Lose();
         Runtime.Log.Info("Level Failed");
     }

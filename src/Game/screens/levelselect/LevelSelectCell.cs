@@ -123,6 +123,7 @@ public sealed class LevelSelectCell : UITableViewCell
         cell._buttonImage = ui.Image(button, ArtNames.LevelButtonFocused, Color.White);
         var press = button.Node.AddComponent<Button>();
         press.Clicked += cell.OnClicked;
+        button.Node.AddComponent(new PressCondition(() => cell._clickable));
         button.Node.AddComponent<HoverLook>();
         cell._lockedSprite = ui.Sprite(ArtNames.LevelButtonLocked);
         cell._focusedSprite = ui.Sprite(ArtNames.LevelButtonFocused);

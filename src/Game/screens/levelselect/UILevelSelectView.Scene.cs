@@ -28,8 +28,8 @@ public sealed partial class UILevelSelectView
         var map = UIBuilder.Stretched("LevelMap", canvas.Node);
         map.OffsetMax = new Vector2(0f, -TopBarHeight);
         view._table = TableBuild.On<UITableView>(map, UITableViewDirection.TopToBottom);
-        // A notch of the wheel scrolls about half a row.
-        map.Node.GetComponent<ScrollView>()!.ScrollSensitivity = 100f;
+        // A notch of the wheel, or an arrow key, scrolls one row.
+        map.Node.GetComponent<ScrollView>()!.ScrollSensitivity = RowLength;
         var cellSize = new Vector2(ReferenceCanvas.Width / (float)CELL_NUMBER_PER_ROW, RowLength);
         view._levelCell = LevelSelectCell.Template(ui, cellSize);
         view._emptyCell = new NodeTemplate("LevelSelectFiller", () =>

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using UIKit;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.UI;
@@ -7,7 +8,8 @@ using Volkara.Platform.UI.Events;
 /// The level map, the home screen without the footer: a zigzag path of level buttons, seven columns a
 /// row and one level a row, turning every six rows; it opens on the next level to play. The heroes
 /// button opens the character list, with a dot when a character can be levelled up. Enter plays the
-/// next level; the wheel scrolls the map.
+/// next level; the wheel and the arrow keys scroll the map a row at a time, Page Up and Page Down a
+/// screen, Home and End to its first and last row.
 /// </summary>
 public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefreshableView
 {
@@ -22,7 +24,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
     private ILevelSelectDataSource? _levelSelectDataSource;
     private int _wasCoin = -1;
     private int _clearedMaxLevelNumber;
-    private IDisposable? _enter;
+    private readonly List<IDisposable> _keys = new();
     private Volkara.Platform.Runtime.Node _iconPool = null!;
     private Volkara.Platform.Runtime.Node _charaListButton = null!;
     private Volkara.Platform.Runtime.Node _tutorialMask = null!;
@@ -85,12 +87,48 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
         _tutorialMask.SetActive(false);
     }
 
-    protected override void OnEnable() => _enter = Runtime.GetService<KeyRouter>()?.Register(UIKey.Enter, PlayNextLevel);
+    protected override void OnEnable()
+    {
+        if (Runtime.GetService<KeyRouter>() is not { } keys)
+            return;
+        _keys.Add(keys.Register(UIKey.Enter, PlayNextLevel));
+        _keys.Add(keys.Register(UIKey.Up, () => ScrollRows(1f)));
+        _keys.Add(keys.Register(UIKey.Down, () => ScrollRows(-1f)));
+        _keys.Add(keys.Register(UIKey.PageUp, () => ScrollRows(RowsPerScreen)));
+        _keys.Add(keys.Register(UIKey.PageDown, () => ScrollRows(-RowsPerScreen)));
+        _keys.Add(keys.Register(UIKey.Home, () => ScrollToEnd(1f)));
+        _keys.Add(keys.Register(UIKey.End, () => ScrollToEnd(0f)));
+    }
 
     protected override void OnDisable()
     {
-        _enter?.Dispose();
-        _enter = null;
+        foreach (var key in _keys)
+            key.Dispose();
+        _keys.Clear();
+    }
+
+    /// <summary>The whole rows the map shows at once, less one kept in sight across a page.</summary>
+    private float RowsPerScreen => MathF.Max(1f, MathF.Floor(_table.Node.GetComponent<RectTransform>()!.Rect.Height / RowLength) - 1f);
+
+    private ScrollView? MapScroll => HomeKeys.IsCovered([nameof(UILevelSelectView)]) ? null : _table.Node.GetComponent<ScrollView>();
+
+    /// <summary>Positive rows go up the map, towards level 1, as the wheel turned away from the player does.</summary>
+    private bool ScrollRows(float rows)
+    {
+        if (MapScroll is not { } scroll)
+            return false;
+        scroll.StopMovement();
+        scroll.Scroll(new Vector2(0f, rows));
+        return true;
+    }
+
+    private bool ScrollToEnd(float verticalPosition)
+    {
+        if (MapScroll is not { } scroll)
+            return false;
+        scroll.StopMovement();
+        scroll.VerticalNormalizedPosition = verticalPosition;
+        return true;
     }
 
     protected override void Update()

@@ -5,7 +5,7 @@ using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
-/// <summary>The overlay above the home screens that shows the currency bar along the top of the screen.</summary>
+/// <summary>The overlay above the home screens: the currency bar along the top of the screen and the gear that opens the options.</summary>
 public sealed class UIFloatingView : UIView
 {
     /// <summary>Above the screens and the footer (50), below popups (100).</summary>
@@ -37,6 +37,19 @@ public sealed class UIFloatingView : UIView
         bar.Pivot = new Vector2(0.5f, 1f);
         view._currencyBar = TableBuild.On<CurrencyBar>(bar, UITableViewDirection.RightToLeft, scrolls: false, clip: false);
         view._currencyBar.cellTemplate = CurrencyBarCell.Template(ui);
+        OptionsButton(canvas.Node, atlas);
         return canvas.Node;
+    }
+
+    private static void OptionsButton(Node canvas, ArtAtlas? atlas)
+    {
+        var image = UiBuild.Image(canvas, "OptionsButton", atlas?.Get(ArtNames.RoundButton("Blue")), new Vector2(100f, -85f), new Vector2(120f, 120f), anchor: new Vector2(0f, 1f));
+        UiBuild.Image(image.Node, "Icon", atlas?.Get(ArtNames.IconSettings), Vector2.Zero, new Vector2(72f, 72f)).RaycastTarget = false;
+        image.Node.AddComponent<HoverLook>();
+        image.Node.AddComponent<Button>().Clicked += () =>
+        {
+            if (AppService.exists && !AppService.viewController.EnumerateCurrentSubViewTypes().Contains(typeof(OptionsView)))
+                AppService.viewController.AddSubView<OptionsView>(null, null);
+        };
     }
 }

@@ -8,7 +8,7 @@ using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.UI;
 
 /// <summary>One tab of the footer: its icon and title on a raised plate when selected, a lock when it cannot be opened, and a badge when its screen has news.</summary>
-public sealed class FooterCell : UITableViewCell
+public sealed class FooterCell : UITableViewCell, IPressable
 {
     private static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -26,6 +26,9 @@ public sealed class FooterCell : UITableViewCell
     public bool isSelected => _selectedObject.ActiveSelf;
 
     public bool isLocked => _lockIcon.ActiveSelf;
+
+    /// <summary>The selected tab and a locked one ignore presses.</summary>
+    public bool IsPressable => !isSelected && !isLocked;
 
     public bool badgeShown => _badge.Node.ActiveSelf;
 

@@ -95,6 +95,9 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
         // Cells run from the right edge, so the tab to the right has the lower index.
         _keys.Add(keys.Register(UIKey.Right, () => PressNeighbour(-1)));
         _keys.Add(keys.Register(UIKey.Left, () => PressNeighbour(+1)));
+        _keys.Add(keys.Register(UIKey.Digit1, () => PressNumber(1)));
+        _keys.Add(keys.Register(UIKey.Digit2, () => PressNumber(2)));
+        _keys.Add(keys.Register(UIKey.Digit3, () => PressNumber(3)));
     }
 
     protected override void OnDisable()
@@ -119,6 +122,16 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
             _tableView.ReloadData(0);
             return;
         }
+    }
+
+    /// <summary>Opens the <paramref name="number"/>th tab counted from the left, as the player sees them.</summary>
+    private bool PressNumber(int number)
+    {
+        var index = _cellParams.Length - number;
+        if (index < 0 || HomeKeys.IsCovered(_cellParams.Select(tab => tab.view)))
+            return false;
+        PressTab(index);
+        return true;
     }
 
     /// <summary>Opens the nearest tab in <paramref name="step"/>'s direction that can be opened.</summary>

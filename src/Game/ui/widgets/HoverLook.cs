@@ -5,7 +5,7 @@ using Volkara.Platform.UI.Events;
 
 /// <summary>
 /// The mouse-over look of a button or a cell: its picture grows a little while the pointer is over it
-/// and settles back when the pointer leaves; a control that cannot be pressed does not grow. It eases in
+/// and settles back when the pointer leaves; a control that cannot be pressed now (disabled, locked, the selected tab) does not grow. It eases in
 /// real time, so it answers during a slowed game. A tap on a phone never hovers.
 /// </summary>
 public sealed class HoverLook : Component, IPointerEnterHandler, IPointerExitHandler
@@ -19,8 +19,6 @@ public sealed class HoverLook : Component, IPointerEnterHandler, IPointerExitHan
     public Node? target;
 
     private bool _inside;
-    private Selectable? _control;
-    private bool _controlLooked;
 
     public bool isHovered => _inside;
 
@@ -37,12 +35,7 @@ public sealed class HoverLook : Component, IPointerEnterHandler, IPointerExitHan
     protected override void Update()
     {
         var node = target ?? Node;
-        if (!_controlLooked)
-        {
-            _control = Node.GetComponent<Selectable>();
-            _controlLooked = true;
-        }
-        var goal = _inside && (_control == null || _control.IsInteractable()) ? HoverScale : 1f;
+        var goal = _inside && Pressables.Find(Node) != false ? HoverScale : 1f;
         var current = node.LocalScale.X;
         if (MathF.Abs(current - goal) < 1e-4f)
             return;

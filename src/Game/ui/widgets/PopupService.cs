@@ -77,18 +77,21 @@ public sealed class PopupService(UIViewController viewController, InputBlocker i
         });
     }
 
+    // Both run on real time: a popup opened while game time is held (the pause, an ad) would otherwise
+    // never finish opening, and the input it blocks would stay blocked.
+
     /// <summary>Grows <paramref name="targetTransform"/> from nothing with a slight overshoot; input waits until it ends or is stopped.</summary>
     public Tweener<Vector3> PlayOpenAnimation(Node targetTransform)
     {
         var token = inputBlocker.Block(withLoading: false);
         targetTransform.LocalScale = Vector3.Zero;
-        return targetTransform.TweenScale(1f, OpenSeconds).SetEase(Ease.OutBack).OnKill(token.Release);
+        return targetTransform.TweenScale(1f, OpenSeconds).SetEase(Ease.OutBack).SetUpdate(TweenUpdate.Real).OnKill(token.Release);
     }
 
     /// <summary>Shrinks <paramref name="targetTransform"/> to nothing, pulling back first; input waits until it ends or is stopped.</summary>
     public Tweener<Vector3> PlayCloseAnimation(Node targetTransform)
     {
         var token = inputBlocker.Block(withLoading: false);
-        return targetTransform.TweenScale(0f, CloseSeconds).SetEase(Ease.InBack).OnKill(token.Release);
+        return targetTransform.TweenScale(0f, CloseSeconds).SetEase(Ease.InBack).SetUpdate(TweenUpdate.Real).OnKill(token.Release);
     }
 }

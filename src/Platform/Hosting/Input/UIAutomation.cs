@@ -11,7 +11,7 @@ namespace Volkara.Platform.Hosting.Input;
 /// <summary>
 /// The pointer commands of automation scripts: <c>press X Y</c>, <c>drag X Y</c>, <c>release X Y</c>
 /// in canvas units from the top-left corner, and <c>click NAME</c>, which presses and releases at the
-/// centre of the top-most active UI element of that name. They queue input into the same dispatcher
+/// centre of the top-most active UI element of that name, and <c>key NAME</c>, a key press. They queue input into the same dispatcher
 /// as the mouse, and each waits until the frame that handled it, so the next line sees its effect.
 /// </summary>
 public static class UIAutomation
@@ -39,6 +39,7 @@ public static class UIAutomation
             events.Release(point);
         }));
         runner.RegisterCommand("click", line => Queue(events, () => Click(line, events)));
+        runner.RegisterCommand("key", line => Queue(events, () => events.Key(ReadKey(line))));
     }
 
     private static ICommandWait Queue(UIEventSystem events, Action queue)
@@ -55,6 +56,14 @@ public static class UIAutomation
         if (x < 0 || x > ReferenceCanvas.Width || y < 0 || y > ReferenceCanvas.Height)
             throw line.Fail($"{line.Name} expects a point on the canvas (X 0 to {ReferenceCanvas.Width}, Y 0 to {ReferenceCanvas.Height}), not {Format(new Vector2(x, y))}");
         return PointerMapping.CanvasPixelsToUnits(new Vector2(x, y));
+    }
+
+    /// <summary>A key by its name (<c>Escape</c>, <c>PageDown</c>, <c>1</c>...), queued as the window queues a key press.</summary>
+    private static UIKey ReadKey(ScriptLine line)
+    {
+        line.ExpectCount(1, 1, "NAME");
+        return UIKeyNames.TryParse(line.Arguments[0], out var key) ? key
+            : throw line.Fail($"key expects one of {UIKeyNames.List}, not '{line.Arguments[0]}'");
     }
 
     private static void Click(ScriptLine line, UIEventSystem events)

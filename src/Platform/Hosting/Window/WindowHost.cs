@@ -16,7 +16,7 @@ namespace Volkara.Platform.Hosting.Window;
 /// elapsed time to the runtime (which keeps its own fixed-step accumulator); a headless frame is
 /// always 1/60 s and runs as fast as the machine allows.
 /// </summary>
-public sealed class WindowHost : Game
+public sealed partial class WindowHost : Game
 {
     private const float MonitorHeightShare = 0.85f;
 
@@ -26,10 +26,9 @@ public sealed class WindowHost : Game
     private readonly ScriptRunner? _script;
     private readonly Point _requestedSize;
     private readonly bool _headless;
-    private readonly long _minFrameTicks;
+    private long _minFrameTicks;
     private readonly Stopwatch _pace = Stopwatch.StartNew();
     private FrameRenderer? _renderer;
-    private KeyboardState _previousKeys;
     private WindowInput? _input;
 
     public WindowHost(GameRuntime runtime, IGameApp app, ScriptRunner? script, Point requestedSize, bool headless, int maxFrameRate = 0)
@@ -63,9 +62,13 @@ public sealed class WindowHost : Game
     protected override void Initialize()
     {
         var size = _requestedSize.X > 0 && _requestedSize.Y > 0 ? _requestedSize : DefaultSize();
+        if (!_headless)
+            size = new Point(Math.Max(size.X, MinimumSize.X), Math.Max(size.Y, MinimumSize.Y));
         _graphics.PreferredBackBufferWidth = size.X;
         _graphics.PreferredBackBufferHeight = size.Y;
         _graphics.ApplyChanges();
+        if (!_headless)
+            StartWindowHabits();
         base.Initialize();
     }
 
@@ -89,14 +92,14 @@ public sealed class WindowHost : Game
         if (_headless)
             return new Point(540, 960);
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var height = Math.Max(480, (int)(display.Height * MonitorHeightShare));
+        var height = Math.Max(MinimumSize.Y, (int)(display.Height * MonitorHeightShare));
         return new Point(height * 9 / 16, height);
     }
 
     protected override void Update(GameTime gameTime)
     {
         if (!_headless)
-            HandleWindowKeys();
+            ApplyWindowOptions();
         if (_script != null)
         {
             var state = _script.Advance();
@@ -110,6 +113,8 @@ public sealed class WindowHost : Game
         if (!_headless)
             PollInput();
         _runtime.Frame(delta);
+        if (!_headless)
+            ShowPointerCursor();
         base.Update(gameTime);
     }
 
@@ -178,18 +183,9 @@ public sealed class WindowHost : Game
 
     private void PollInput()
     {
-        if (_runtime.GetService<UIEventSystem>() is not { } events)
+        if (_input == null)
             return;
-        _input ??= new WindowInput(events);
         var viewport = GraphicsDevice.Viewport;
         _input.Poll(Letterbox.For(viewport.Width, viewport.Height), IsActive);
-    }
-
-    private void HandleWindowKeys()
-    {
-        var keys = Keyboard.GetState();
-        if (keys.IsKeyDown(Keys.F11) && !_previousKeys.IsKeyDown(Keys.F11))
-            _graphics.ToggleFullScreen();
-        _previousKeys = keys;
     }
 }

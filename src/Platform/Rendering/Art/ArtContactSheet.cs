@@ -12,18 +12,24 @@ public static class ArtContactSheet
     private const int Label = 30;
 
     /// <summary>Builds what is pending and writes the sheet of the sprites whose names start with <paramref name="prefix"/> as a PNG to <paramref name="path"/>.</summary>
-    public static void Save(ArtAtlas atlas, string path, string prefix = "", int cellSize = 220, int columns = 8, float maxZoom = 1f)
+    public static void Save(ArtAtlas atlas, string path, string prefix = "", int cellSize = 220, int columns = 8, float maxZoom = 1f) =>
+        Save(atlas, path, atlas.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).ToList(), cellSize, columns, maxZoom);
+
+    /// <summary>Writes the sheet of the named sprites, in the order given (a name the atlas lacks leaves its cell empty).</summary>
+    public static void Save(ArtAtlas atlas, string path, IReadOnlyList<string> names, int cellSize, int columns, float maxZoom = 1f)
     {
         atlas.Build();
-        using var sheet = Render(atlas, prefix, cellSize, columns, maxZoom);
+        using var sheet = Render(atlas, names, cellSize, columns, maxZoom);
         using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);
     }
 
-    public static SKBitmap Render(ArtAtlas atlas, string prefix, int cellSize, int columns, float maxZoom)
+    public static SKBitmap Render(ArtAtlas atlas, string prefix, int cellSize, int columns, float maxZoom) =>
+        Render(atlas, atlas.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).ToList(), cellSize, columns, maxZoom);
+
+    public static SKBitmap Render(ArtAtlas atlas, IReadOnlyList<string> names, int cellSize, int columns, float maxZoom)
     {
-        var names = atlas.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).ToList();
         var rows = Math.Max(1, (names.Count + columns - 1) / columns);
         var sheet = new SKBitmap(new SKImageInfo(columns * cellSize, rows * (cellSize + Label), SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(sheet);
@@ -34,9 +40,10 @@ public static class ArtContactSheet
         using var text = ArtBrush.Fill(SKColors.White);
         for (var i = 0; i < names.Count; i++)
         {
-            var sprite = atlas.Get(names[i])!;
             var cell = SKRect.Create(i % columns * cellSize, i / columns * (cellSize + Label), cellSize, cellSize);
             DrawChecker(canvas, cell);
+            if (atlas.Get(names[i]) is not { } sprite)
+                continue;
             var scale = MathF.Min(maxZoom, MathF.Min((cellSize - 12f) / sprite.Region.Width, (cellSize - 12f) / sprite.Region.Height));
             var size = new SKSize(sprite.Region.Width * scale, sprite.Region.Height * scale);
             var target = SKRect.Create(cell.MidX - size.Width / 2, cell.MidY - size.Height / 2, size.Width, size.Height);

@@ -31,6 +31,9 @@ public static partial class ArtNames
     public const string LevelButtonCleared = "LevelButton_Cleared";
     public const string LevelButtonFocus = "LevelButton_Focus";
 
+    /// <summary>The castle of a stage look (1 to <see cref="StageCount"/>); the first is <see cref="Castle"/> itself.</summary>
+    public static string CastleOf(int stage) => stage <= 1 ? Castle : Castle + "_" + stage;
+
     public static string Enemy(string kind) => "Enemy_" + kind;
 
     public static string Boss(string kind) => "Boss_" + kind;

@@ -16,6 +16,7 @@ public static partial class ArtNames
     public const string IconBack = "Icon_Back";
     public const string IconClose = "Icon_Close";
     public const string IconSettings = "Icon_Settings";
+    public const string IconPause = "Icon_Pause";
     public const string IconSpeedUp = "Icon_SpeedUp";
     public const string IconCollect = "Icon_Collect";
     public const string IconReorder = "Icon_Reorder";

@@ -1,4 +1,5 @@
 using Volkara.Platform.Runtime;
+using Volkara.Platform.UI;
 
 namespace Volkara.Platform.UI.Events;
 
@@ -18,6 +19,13 @@ public sealed partial class UIEventSystem
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether the pointer rests on something that would take a press now: the nearest pressable from the
+    /// hovered node upwards says so (a locked or disabled control does not), and input is on. The window
+    /// shows a hand over it.
+    /// </summary>
+    public bool IsOverPressable => _enabled && _pointer.Hovered is { IsLive: true } hovered && Pressables.Find(hovered) == true;
 
     private static bool HasHandler<T>(Node node) where T : class
     {

@@ -29,6 +29,18 @@ public class ResultScreenTests
 
     // A row is 130 high with margins of 5 above and below; the table shows two rows at most and scrolls through more.
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(40, false)]
+    public void The_fail_screen_says_so_when_the_battle_earned_nothing(int coin, bool said)
+    {
+        using var rig = new ResultScreenRig();
+
+        var view = rig.Open<UILevelFailView>(ResultScreenRig.Result(1, [], [], coin));
+
+        Assert.Equal(said, view.noRewardsShown);
+    }
+
+    [Theory]
     [InlineData(7, 280f)]
     [InlineData(6, 140f)]
     [InlineData(3, 140f)]

@@ -94,4 +94,34 @@ public class LevelMapTests
 
         Assert.Equal(13, Assert.IsType<MainScene.Param>(home.Battle!.startParam).level);
     }
+
+    // Row lengths are 200 canvas units; the map's top is level 1, its bottom the last level listed.
+    [Fact]
+    public void Arrows_and_the_wheel_move_a_row_page_keys_a_screen_and_home_and_end_go_to_the_ends()
+    {
+        using var home = new HomeRig(clearedMaxLevel: 12, footer: false);
+        var scroll = home.View<UILevelSelectView>().table.scrollRect;
+        float Y() => scroll.Content!.AnchoredPosition.Y;
+        float After(Action input)
+        {
+            var before = Y();
+            input();
+            home.Frames(2);
+            return Y() - before;
+        }
+        void Key(Volkara.Platform.UI.Events.UIKey key) => home.Rig.Events.Key(key);
+
+        Assert.Equal(200f, After(() => Key(Volkara.Platform.UI.Events.UIKey.Down)), 1f);
+        Assert.Equal(-200f, After(() => Key(Volkara.Platform.UI.Events.UIKey.Up)), 1f);
+        Assert.Equal(200f, After(() => home.Rig.Events.Scroll(new Microsoft.Xna.Framework.Vector2(540, 960), new Microsoft.Xna.Framework.Vector2(0, -1))), 1f);
+        var page = After(() => Key(Volkara.Platform.UI.Events.UIKey.PageDown));
+        Assert.True(page >= 1000f && page % 200f < 1f, page.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        Key(Volkara.Platform.UI.Events.UIKey.End);
+        home.Frames(30);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 2);
+        Key(Volkara.Platform.UI.Events.UIKey.Home);
+        home.Frames(30);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition, 2);
+    }
 }

@@ -26,4 +26,21 @@ public sealed class HoverLookTests : IDisposable
         Assert.False(look.isHovered);
         Assert.Equal(1f, button.Node.LocalScale.X, 2);
     }
+
+    // A locked or selected tab, a disabled button: nothing a press would do, so no growth.
+    [Theory]
+    [InlineData(true, 1.07f)]
+    [InlineData(false, 1f)]
+    public void Only_what_can_be_pressed_now_grows(bool pressable, float scale)
+    {
+        var canvas = _f.Runtime.CreateNode("HoverCanvas").AddComponent<Canvas>();
+        var tab = UiBuild.Image(canvas.Node, "Tab", null, Vector2.Zero, new Vector2(200f));
+        tab.Node.AddComponent(new PressCondition(() => pressable));
+        tab.Node.AddComponent<HoverLook>();
+
+        _f.Events.Move(new Vector2(540f, 960f));
+        _f.Frames(30);
+
+        Assert.Equal(scale, tab.Node.LocalScale.X, 2);
+    }
 }

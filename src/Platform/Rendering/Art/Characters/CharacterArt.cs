@@ -34,11 +34,15 @@ public static class CharacterArt
         for (var stage = 1; stage <= 4; stage++)
         {
             var evolution = stage;
-            ArtRegistration.Shadowed(atlas, names[stage], IconSize, IconSize, (canvas, inner) => new CreaturePainter(colours, traits, evolution).Draw(canvas, inner));
+            ArtRegistration.Shadowed(atlas, names[stage], IconSize, IconSize, (canvas, inner) => Painter(assetId, colours, traits, evolution)(canvas, inner));
         }
-        ArtRegistration.Shadowed(atlas, names[5], PieceSize, PieceSize, (canvas, inner) => DrawPiece(canvas, inner, colours, new CreaturePainter(colours, traits, 1)));
+        ArtRegistration.Shadowed(atlas, names[5], PieceSize, PieceSize, (canvas, inner) => DrawPiece(canvas, inner, colours, Painter(assetId, colours, traits, 1)));
         return names;
     }
+
+    /// <summary>The creature its description names when the species is known by its asset id, else one made from the species seed.</summary>
+    private static Action<SKCanvas, SKRect> Painter(string assetId, CharaColours colours, CreatureTraits traits, int stage) =>
+        SpeciesPainter.For(assetId, colours, stage) is { } species ? species.Draw : new CreaturePainter(colours, traits, stage).Draw;
 
     private static SKColor ToSkia(Color c) => new(c.R, c.G, c.B, c.A);
 
@@ -79,12 +83,12 @@ public static class CharacterArt
         ArtBrush.Outline(canvas, shell, ArtStyle.Outline);
     }
 
-    private static void DrawPiece(SKCanvas canvas, SKRect inner, CharaColours colours, CreaturePainter baby)
+    private static void DrawPiece(SKCanvas canvas, SKRect inner, CharaColours colours, Action<SKCanvas, SKRect> baby)
     {
         var square = SKRect.Create(inner.MidX - inner.Height / 2f, inner.Top, inner.Height, inner.Height);
         using var piece = ArtShapes.PuzzlePiece(square);
         ArtBrush.Sticker(canvas, piece, colours.Frame, ArtStyle.OutlineSmall, rim: 0.1f, gloss: 0.4f);
         var body = SKRect.Create(square.Left + square.Width * 0.1f, square.Top + square.Height * 0.22f, square.Width * 0.68f, square.Height * 0.76f);
-        baby.Draw(canvas, SKRect.Inflate(body, 2f, 2f));
+        baby(canvas, SKRect.Inflate(body, 2f, 2f));
     }
 }

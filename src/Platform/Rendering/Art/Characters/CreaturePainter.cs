@@ -12,7 +12,6 @@ namespace Volkara.Platform.Rendering.Art.Characters;
 /// </summary>
 internal sealed partial class CreaturePainter
 {
-    private const float Design = 100f;
     private static readonly SKPoint Anchor = new(50f, 58f);
     private static readonly float[] StageScale = [0.84f, 0.9f, 0.95f, 0.97f];
 
@@ -31,13 +30,8 @@ internal sealed partial class CreaturePainter
     /// <summary>Draws the creature to fill <paramref name="area"/> of the canvas.</summary>
     public void Draw(SKCanvas canvas, SKRect area)
     {
-        var unit = MathF.Min(area.Width, area.Height) / Design;
-        var scale = StageScale[_stage - 1];
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(area.MidX - Design / 2f * unit, area.MidY - Design / 2f * unit);
-        canvas.Scale(unit);
-        canvas.Scale(scale, scale, Anchor.X, Anchor.Y + 20f);
-        _line = ArtStyle.Outline / (unit * scale);
+        _line = DesignBox.Enter(canvas, area, StageScale[_stage - 1], new SKPoint(Anchor.X, Anchor.Y + 20f));
 
         using var body = BodyPath();
         var head = body.Bounds;

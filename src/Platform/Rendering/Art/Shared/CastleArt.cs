@@ -5,17 +5,30 @@ using Volkara.Platform.Rendering.Art.Style;
 namespace Volkara.Platform.Rendering.Art.Shared;
 
 /// <summary>
-/// The castle at the top of the field and its launcher. The barrel is drawn pointing down with its
-/// pivot at the turning point, because the launcher turns its up axis away from the aim.
+/// The castle at the top of the field, one per stage look, and its launcher. The barrel is drawn
+/// pointing down with its pivot at the turning point, because the launcher turns its up axis away from the aim.
 /// </summary>
 internal static partial class CastleArt
 {
-    private static readonly SKColor Wall = new(0xC8, 0xCE, 0xE4);
-    private static readonly SKColor Roof = new(0x4A, 0x7C, 0xF0);
+    /// <summary>How a stage's castle is built: its stone, the roofs of its side towers and keep, domes or cones, and how tall the roofs rise.</summary>
+    private sealed record Style(SKColor Wall, SKColor Roof, SKColor KeepRoof, SKColor Flag, bool Domes, float RoofHeight);
+
+    private static readonly Style[] Styles =
+    [
+        new(new(0xC8, 0xCE, 0xE4), new(0x4A, 0x7C, 0xF0), ArtPalette.Red, ArtPalette.Yellow, false, 0.38f),
+        new(new(0xF0, 0xD2, 0x96), new(0x3C, 0xB8, 0xA8), new(0xF0, 0x8A, 0x3A), ArtPalette.Red, true, 0.34f),
+        new(new(0xD6, 0xEE, 0xFF), new(0x5A, 0xD0, 0xF4), new(0x9C, 0xE8, 0xFF), ArtPalette.White, false, 0.5f),
+        new(new(0x6E, 0x5A, 0x6E), new(0xE0, 0x40, 0x36), new(0xFF, 0x8A, 0x2A), ArtPalette.Yellow, false, 0.42f),
+        new(new(0x7A, 0x76, 0xB8), new(0x3A, 0x2E, 0x7A), new(0x8C, 0xE0, 0x4A), new(0xC8, 0xFF, 0x6A), true, 0.4f),
+    ];
 
     public static void Register(ArtAtlas atlas)
     {
-        ArtRegistration.Shadowed(atlas, ArtNames.Castle, 600, 380, DrawCastle);
+        for (var stage = 1; stage <= Styles.Length; stage++)
+        {
+            var style = Styles[stage - 1];
+            ArtRegistration.Shadowed(atlas, ArtNames.CastleOf(stage), 600, 380, (canvas, r) => DrawCastle(canvas, r, style));
+        }
         ArtRegistration.Shadowed(atlas, ArtNames.LauncherBase, 200, 200, DrawBase);
         ArtRegistration.Shadowed(atlas, ArtNames.LauncherBarrel, 100, 180, DrawBarrel, pivot: new Vector2(0.5f, 0.78f));
     }
@@ -24,19 +37,19 @@ internal static partial class CastleArt
 
     private static SKRect Box(SKRect r, float x, float y, float w, float h) => SKRect.Create(r.Left + x * r.Width, r.Top + y * r.Height, w * r.Width, h * r.Height);
 
-    private static void DrawCastle(SKCanvas canvas, SKRect r)
+    private static void DrawCastle(SKCanvas canvas, SKRect r, Style style)
     {
         foreach (var x in new[] { 0.0f, 0.78f })
-            DrawTower(canvas, Box(r, x, 0.02f, 0.22f, 0.96f), Roof);
-        DrawTower(canvas, Box(r, 0.36f, 0f, 0.28f, 0.6f), ArtPalette.Red);
+            DrawTower(canvas, Box(r, x, 0.02f, 0.22f, 0.96f), style, style.Roof);
+        DrawTower(canvas, Box(r, 0.36f, 0f, 0.28f, 0.6f), style, style.KeepRoof);
         var wall = Box(r, 0.16f, 0.44f, 0.68f, 0.54f);
         using (var wallPath = Battlements(wall, 7))
         {
-            ArtBrush.Body(canvas, wallPath, Wall, rim: 0.06f, gloss: 0f);
+            ArtBrush.Body(canvas, wallPath, style.Wall, rim: 0.06f, gloss: 0f);
             using (new SKAutoCanvasRestore(canvas))
             {
                 canvas.ClipPath(wallPath, SKClipOperation.Intersect, true);
-                Bricks(canvas, wall);
+                Bricks(canvas, wall, style.Wall);
             }
             ArtBrush.Outline(canvas, wallPath, ArtStyle.OutlineLarge);
         }
@@ -55,16 +68,16 @@ internal static partial class CastleArt
         }
     }
 
-    private static void DrawTower(SKCanvas canvas, SKRect t, SKColor roof)
+    private static void DrawTower(SKCanvas canvas, SKRect t, Style style, SKColor roof)
     {
         var body = new SKRect(t.Left + t.Width * 0.1f, t.Top + t.Height * 0.34f, t.Right - t.Width * 0.1f, t.Bottom);
         using (var bodyPath = Battlements(new SKRect(body.Left, body.Top, body.Right, body.Bottom), 3))
         {
-            ArtBrush.Body(canvas, bodyPath, Wall, rim: 0.05f, gloss: 0f);
+            ArtBrush.Body(canvas, bodyPath, style.Wall, rim: 0.05f, gloss: 0f);
             using (new SKAutoCanvasRestore(canvas))
             {
                 canvas.ClipPath(bodyPath, SKClipOperation.Intersect, true);
-                Bricks(canvas, body);
+                Bricks(canvas, body, style.Wall);
             }
             ArtBrush.Outline(canvas, bodyPath, ArtStyle.OutlineLarge);
         }
@@ -74,12 +87,21 @@ internal static partial class CastleArt
             canvas.DrawPath(window, glass);
             ArtBrush.Outline(canvas, window, ArtStyle.Outline);
         }
-        using (var cone = ArtShapes.Rounded(ArtShapes.Polygon(t, (0.5f, 0f), (1f, 0.38f), (0f, 0.38f)), 6f))
-            ArtBrush.Sticker(canvas, cone, roof, ArtStyle.OutlineLarge, rim: 0.08f, gloss: 0.4f);
+        // The roof stands on the tower's top (at 0.34 of its height); a taller one reaches higher above the box.
+        var rise = style.RoofHeight - 0.34f;
+        using (var roofPath = style.Domes
+            ? ArtShapes.Oval(SKRect.Create(t.Left - t.Width * 0.02f, t.Top + t.Height * 0.04f, t.Width * 1.04f, t.Height * 0.6f))
+            : ArtShapes.Rounded(ArtShapes.Polygon(t, (0.5f, -rise), (1f, 0.38f), (0f, 0.38f)), 6f))
+        using (var clip = new SKPath())
+        {
+            clip.AddRect(new SKRect(t.Left - t.Width, t.Top - t.Height, t.Right + t.Width, t.Top + t.Height * 0.38f));
+            using var roofShape = roofPath.Op(clip, SKPathOp.Intersect) ?? new SKPath(roofPath);
+            ArtBrush.Sticker(canvas, roofShape, roof, ArtStyle.OutlineLarge, rim: 0.08f, gloss: 0.4f);
+        }
         using var flag = ArtShapes.Polygon(SKRect.Create(t.MidX, t.Top - t.Height * 0.02f, t.Width * 0.4f, t.Height * 0.12f), (0f, 0.1f), (1f, 0.35f), (0f, 0.7f));
         using (var pole = ArtBrush.Stroke(ArtPalette.Outline, 4f))
             canvas.DrawLine(t.MidX, t.Top + 4f, t.MidX, t.Top - t.Height * 0.02f + 4f, pole);
-        ArtBrush.Sticker(canvas, flag, ArtPalette.Yellow, ArtStyle.OutlineSmall, rim: 0f, gloss: 0f);
+        ArtBrush.Sticker(canvas, flag, style.Flag, ArtStyle.OutlineSmall, rim: 0f, gloss: 0f);
     }
 
     private static SKPath Battlements(SKRect r, int merlons)
@@ -112,9 +134,9 @@ internal static partial class CastleArt
         return path;
     }
 
-    private static void Bricks(SKCanvas canvas, SKRect area)
+    private static void Bricks(SKCanvas canvas, SKRect area, SKColor wall)
     {
-        using var mortar = ArtBrush.Stroke(ArtColour.Alpha(ArtColour.Darken(Wall, 0.4f), 0.55f), 2.5f);
+        using var mortar = ArtBrush.Stroke(ArtColour.Alpha(ArtColour.Darken(wall, 0.4f), 0.55f), 2.5f);
         const float rowHeight = 26f;
         const float brick = 46f;
         var row = 0;

@@ -39,6 +39,14 @@ internal static partial class IconArt
             using var gear = ArtShapes.Gear(new SKPoint(inner.MidX, inner.MidY), MathF.Min(inner.Width, inner.Height) / 2f, 8);
             Glyph(canvas, gear);
         });
+        Icon(atlas, ArtNames.IconPause, (canvas, inner) =>
+        {
+            var r = Square(inner, 0.86f);
+            using var left = ArtShapes.RoundRect(SKRect.Create(r.Left + r.Width * 0.12f, r.Top, r.Width * 0.28f, r.Height), r.Width * 0.08f);
+            using var right = ArtShapes.RoundRect(SKRect.Create(r.Left + r.Width * 0.6f, r.Top, r.Width * 0.28f, r.Height), r.Width * 0.08f);
+            using var bars = ArtShapes.Union(left, right);
+            Glyph(canvas, bars);
+        });
         Icon(atlas, ArtNames.IconSpeedUp, (canvas, inner) =>
         {
             var r = Square(inner, 0.95f);
