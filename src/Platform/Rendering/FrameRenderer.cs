@@ -6,12 +6,19 @@ namespace Volkara.Platform.Rendering;
 /// <summary>
 /// Draws a frame into the one reference-size render target, then shows it letterboxed in the window.
 /// Screenshots read the render target, never the back buffer, which is blank under the offscreen driver.
+/// <para>
+/// Every read waits for the rasteriser first (<see cref="WaitForRasteriser"/>): Mesa's threaded software
+/// rasteriser can still be filling the target when it is read back, which tore screenshots into rows of
+/// this frame, the last one and the clear colour between them.
+/// </para>
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly DrawBatch _batch;
     private readonly SpriteBatch _blit;
+    private readonly Texture2D _fence;
+    private readonly Color[] _fencePixel = [Color.Transparent];
     private RenderTarget2D _target;
     private float _targetScale = 1f;
     private int _targetSamples = 1;
@@ -22,6 +29,7 @@ public sealed class FrameRenderer : IDisposable
         _batch = new DrawBatch(device);
         _target = CreateTarget(device, new RenderQuality());
         _blit = new SpriteBatch(device);
+        _fence = new Texture2D(device, 1, 1);
         Painter = new Painter(_batch);
     }
 
@@ -49,6 +57,13 @@ public sealed class FrameRenderer : IDisposable
         _blit.End();
     }
 
+    /// <summary>
+    /// Blocks until the device has finished every command given so far. MonoGame has no public finish call,
+    /// but its OpenGL texture upload ends with one (so uploads from other threads are complete before use):
+    /// a one-pixel upload to a texture nothing draws is that call and nothing else.
+    /// </summary>
+    public void WaitForRasteriser() => _fence.SetData(_fencePixel);
+
     /// <summary>The size of the render target, which is the reference canvas scaled by the render quality.</summary>
     public (int Width, int Height) TargetSize => (_target.Width, _target.Height);
 
@@ -58,6 +73,7 @@ public sealed class FrameRenderer : IDisposable
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
+        WaitForRasteriser();
         using var file = File.Create(path);
         _target.SaveAsPng(file, _target.Width, _target.Height);
     }
@@ -66,6 +82,7 @@ public sealed class FrameRenderer : IDisposable
     public Color[] ReadPixels()
     {
         var pixels = new Color[_target.Width * _target.Height];
+        WaitForRasteriser();
         _target.GetData(pixels);
         return pixels;
     }
@@ -94,5 +111,6 @@ public sealed class FrameRenderer : IDisposable
         _batch.Dispose();
         _target.Dispose();
         _blit.Dispose();
+        _fence.Dispose();
     }
 }
