@@ -85,6 +85,7 @@ public static partial class GameLauncher
         runtime.AddService(files);
         runtime.AddService(new PreferencesStore(files, log));
         runtime.AddService(new AppLifecycle());
+        runtime.AddService(WindowOptions.From(settings));
         RenderSystem.Attach(runtime);
         var atlas = new ArtAtlas();
         SharedArt.RegisterAll(atlas);
@@ -137,7 +138,7 @@ public static partial class GameLauncher
             app.RegisterAutomation(runner);
         }
         var size = new Point(context.Settings.Get(EngineSettings.WindowWidth), context.Settings.Get(EngineSettings.WindowHeight));
-        using var window = new WindowHost(context.Runtime, app, runner, size, headless: false, context.Settings.Get(EngineSettings.MaxFrameRate));
+        using var window = new WindowHost(context.Runtime, app, runner, size, headless: false);
         window.Run();
         return ExitOk;
     }

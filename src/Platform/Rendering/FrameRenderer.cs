@@ -27,7 +27,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _device = device;
         _batch = new DrawBatch(device);
-        _target = CreateTarget(device, new RenderQuality());
+        _target = CreateTarget(device, 1f, 1);
         _blit = new SpriteBatch(device);
         _fence = new Texture2D(device, 1, 1);
         Painter = new Painter(_batch);
@@ -36,6 +36,13 @@ public sealed class FrameRenderer : IDisposable
     public Painter Painter { get; }
 
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>
+    /// The size the canvas is shown at in the window, in pixels, or null to draw the whole canvas (headless
+    /// runs, for screenshots). The canvas is drawn no finer than it is shown: a 516 × 918 window costs a
+    /// quarter of the full canvas's pixels, and the render quality's scale applies on top.
+    /// </summary>
+    public Point? ShownSize { get; set; }
 
     /// <summary>Renders the scene into the canvas and presents it with bars of <paramref name="barColor"/>.</summary>
     public void Draw(RenderSystem scene, Color barColor)
@@ -90,19 +97,24 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Compared with the quality as asked for: the device may clamp the sample count it reports.</summary>
     private void ApplyQuality(RenderQuality quality)
     {
-        if (quality.Scale == _targetScale && quality.MultiSampleCount == _targetSamples)
+        var scale = quality.Scale * ShownScale;
+        if (scale == _targetScale && quality.MultiSampleCount == _targetSamples)
             return;
         _target.Dispose();
-        _target = CreateTarget(_device, quality);
-        _targetScale = quality.Scale;
+        _target = CreateTarget(_device, scale, quality.MultiSampleCount);
+        _targetScale = scale;
         _targetSamples = quality.MultiSampleCount;
     }
 
-    private static RenderTarget2D CreateTarget(GraphicsDevice device, RenderQuality quality)
+    /// <summary>The share of the canvas's width the window shows, at most 1 (a larger window is not drawn finer than the canvas).</summary>
+    private float ShownScale => ShownSize is { X: > 0 } shown ? Math.Min(1f, (float)shown.X / ReferenceCanvas.Width) : 1f;
+
+    private static RenderTarget2D CreateTarget(GraphicsDevice device, float scale, int multiSampleCount)
     {
-        var (width, height) = quality.TargetSize;
+        var width = (int)MathF.Ceiling(ReferenceCanvas.Width * scale);
+        var height = (int)MathF.Ceiling(ReferenceCanvas.Height * scale);
         // MonoGame counts a single sample as 0 (no multisampling).
-        var samples = quality.MultiSampleCount == 1 ? 0 : quality.MultiSampleCount;
+        var samples = multiSampleCount == 1 ? 0 : multiSampleCount;
         return new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, samples, RenderTargetUsage.DiscardContents);
     }
 
