@@ -89,6 +89,7 @@ public static partial class GameLauncher
         RenderSystem.Attach(runtime);
         var atlas = new ArtAtlas();
         SharedArt.RegisterAll(atlas);
+        atlas.StartDrawing();
         runtime.AddService(atlas);
         UIEventSystem.Attach(runtime);
         FontLibrary.Attach(runtime, settings.Get(EngineSettings.ContentDir));
