@@ -16,8 +16,9 @@ public sealed class FramePacer
     /// <summary>The refresh assumed when the monitor does not say.</summary>
     public const int UnknownRefresh = 60;
 
-    // Vsync counts as holding while frames average at least this share of a refresh period.
-    private const double HoldingShare = 0.8;
+    // Vsync counts as holding while frames average at least this share of a refresh period; close to 1,
+    // so a slow machine whose frames take 14 ms without vsync is still capped at 60.
+    private const double HoldingShare = 0.95;
     private const int AverageOver = 30;
 
     private double _averageInterval;

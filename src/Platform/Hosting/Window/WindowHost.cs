@@ -78,6 +78,8 @@ public sealed class WindowHost : Game
         {
             _pacer.RefreshRate = DisplayRefresh.Of(Window.Handle);
             ApplyOptions();
+            _runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Window: {size.X}x{size.Y}, monitor refresh {(_pacer.RefreshRate > 0 ? _pacer.RefreshRate + " Hz" : "unknown")}, vsync {(_options.VSync ? "on" : "off")}, frame cap {_options.MaxFps}."));
         }
         base.Initialize();
     }
