@@ -77,6 +77,7 @@ public static partial class GameLauncher
     {
         var resources = new ResourceRegistry(new ContentFolder(settings.Get(EngineSettings.ContentDir)));
         var runtime = new GameRuntime(log, resources);
+        runtime.Clock.FixedFrames = commandLine.Headless;
         var random = RandomService.Create(settings.Get(EngineSettings.Seed));
         log.Info($"Random seed {random.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
         var files = new FileStore(dataDir);

@@ -51,6 +51,13 @@ public sealed class GameClock
     /// </summary>
     public float FixedStepBlend { get; internal set; }
 
+    /// <summary>
+    /// True in a headless run, whose frames are a fixed 1/60 s whatever the wall clock says: work that
+    /// spreads itself over frames by a wall-clock budget must not do so here, or two runs of one script
+    /// would draw different pictures on a busy machine.
+    /// </summary>
+    public bool FixedFrames { get; set; }
+
     /// <summary>Frames begun so far; the first frame is frame 1.</summary>
     public int FrameCount { get; private set; }
 

@@ -43,15 +43,16 @@ public class HeadlessRenderTests
 
     /// <summary>
     /// One script and seed drawn twice gives the same bytes in every screenshot, taken a frame or two after
-    /// each screen change (battle start, a shot, the clear screen, the rewards): torn read-backs and
-    /// unseeded effects both show here.
+    /// each screen change (battle start, the aim line, a shot, the clear screen, the rewards): torn
+    /// read-backs, unseeded effects and work spread over frames by the wall clock all show here.
     /// </summary>
     [Fact]
     public async Task Two_runs_of_one_script_and_seed_write_identical_screenshots_through_screen_changes()
     {
         string[] steps =
         [
-            "wait 0.2", "shot", "wait-until level.state=ReadyToShoot", "shot", "shoot 0.3 -1", "wait 0.05", "shot",
+            "wait 0.2", "shot", "wait-until level.state=ReadyToShoot", "shot", "press 600 1100", "drag 700 1200", "wait 0.05", "shot",
+            "release 700 1200", "wait 0.05", "shot",
             "wait 0.05", "shot", "debug Level Clear", "wait 0.05", "shot", "wait-until view=UILevelClearView 30",
             "wait 0.05", "shot", "wait 1", "click BackButton", "wait 0.05", "shot", "wait 1.5", "shot", "wait 0.05", "shot",
         ];
