@@ -22,6 +22,7 @@ namespace Volkara.Platform.Hosting.Window;
 public sealed class WindowHost : Game
 {
     private const float MonitorHeightShare = 0.85f;
+    private const double MaxSleepDebt = 0.005;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameRuntime _runtime;
@@ -33,6 +34,7 @@ public sealed class WindowHost : Game
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _pace = Stopwatch.StartNew();
     private bool _appliedVSync;
+    private double _sleepDebt;
     private FrameRenderer? _renderer;
     private KeyboardState _previousKeys;
     private WindowInput? _input;
@@ -145,8 +147,16 @@ public sealed class WindowHost : Game
             return;
         _pacer.InBackground = !IsActive;
         var wait = _pacer.Wait(_pace.Elapsed.TotalSeconds);
+        // Sleeps come in whole milliseconds, cut down: what one frame sleeps short (or long) is made up in
+        // the next, so frames average the cap instead of running a few per second over it.
+        wait = _pacer.TargetFps > 0 ? wait + _sleepDebt : 0;
+        _sleepDebt = 0;
         if (wait > 0)
+        {
+            var asleep = Stopwatch.GetTimestamp();
             Thread.Sleep(TimeSpan.FromSeconds(wait));
+            _sleepDebt = Math.Clamp(wait - Stopwatch.GetElapsedTime(asleep).TotalSeconds, -MaxSleepDebt, MaxSleepDebt);
+        }
         _pace.Restart();
     }
 
