@@ -49,7 +49,18 @@ public static partial class AbTests
 
     public static int ToIndex(TestType testType) => (int)testType;
 
-    public static string ToPrefix(TestType testType) => testType.ToString();
+    /// <summary>The member's name, spelt out so that a lookup (several per ball and step) does not box and format the enum.</summary>
+    public static string ToPrefix(TestType testType) => testType switch
+    {
+        TestType.BounceLimit => nameof(TestType.BounceLimit),
+        TestType.RwCharaBall => nameof(TestType.RwCharaBall),
+        TestType.UseReorderBtn => nameof(TestType.UseReorderBtn),
+        TestType.CharaMaxStage => nameof(TestType.CharaMaxStage),
+        TestType.CharaInherit => nameof(TestType.CharaInherit),
+        TestType.FooterUi => nameof(TestType.FooterUi),
+        TestType.RequireNetwork => nameof(TestType.RequireNetwork),
+        _ => testType.ToString(),
+    };
 
     /// <summary>
     /// Forgets the stored groups and takes the run's <c>ab.*</c> overrides; names that match no test or

@@ -3,7 +3,7 @@ using Volkara.Platform.Hosting;
 using Volkara.Platform.Rendering.Art;
 
 /// <summary>
-/// The game as the host runs it: the tables and the art before the first frame, then the boot scene with
+/// The game as the host runs it: the tables, and the art started, before the first frame, then the boot scene with
 /// the application root, which opens the launch view. Screens register their views in
 /// <see cref="RegisterViews"/> as they are built.
 /// </summary>
@@ -25,7 +25,8 @@ public sealed partial class VolkaraApp : IGameApp
         MasterData = master;
         var atlas = context.Runtime.GetService<ArtAtlas>()!;
         CharacterArtRegistration.RegisterAll(atlas, master!);
-        atlas.Build();
+        // Drawn while the rest starts; the first sprite asked for packs the pages.
+        atlas.StartDrawing();
         BattleResources.Register(context.Runtime);
         HomeScreens.RegisterScenes(context.Runtime, master!);
         ShopScreens.RegisterScenes(context.Runtime);

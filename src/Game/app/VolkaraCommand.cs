@@ -28,7 +28,7 @@ public static class VolkaraCommand
         [
             new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new AudioSynthesisBenchScenario(),
             new ArtAtlasBenchScenario(), new DrawingBenchScenario(), new MasterDataBenchScenario(), new ProfileSaveBenchScenario(),
-            new UIKit.TableViewBenchScenario(), new BattleBenchScenario(),
+            new UIKit.TableViewBenchScenario(), BattleBenchScenario.Volley(), BattleBenchScenario.Dense(),
         ],
     };
 

@@ -7,6 +7,9 @@ using Volkara.Platform.Tweening;
 public partial class CharaBall
 {
     private Tween _pipeTween;
+    private float _pipeProgress;
+    private Func<float>? _getPipeProgress;
+    private Action<float>? _setPipeProgress;
 
     /// <summary>Places a waiting ball at its roster place (1-based), kinematic.</summary>
     public void SetPipePosition(int curCount)
@@ -35,12 +38,15 @@ public partial class CharaBall
     {
         if (_pipeTween.IsActive)
             _pipeTween.Kill();
-        var progress = Math.Max(from, 0f);
-        _pipeTween = Runtime.Tweens().To(() => progress, value =>
+        _pipeProgress = Math.Max(from, 0f);
+        // Every shot moves each waiting ball one place on, so the accessors are made once per ball, not per slide.
+        _getPipeProgress ??= () => _pipeProgress;
+        _setPipeProgress ??= value =>
         {
-            progress = value;
+            _pipeProgress = value;
             Node.Position = _pathData.GetPosition(value);
-        }, to, duration).SetEase(ease).SetLink(Node);
+        };
+        _pipeTween = Runtime.Tweens().To(_getPipeProgress, _setPipeProgress, to, duration).SetEase(ease).SetLink(Node);
         return _pipeTween;
     }
 

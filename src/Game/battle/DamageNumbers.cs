@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Text;
@@ -7,25 +6,23 @@ using Volkara.Platform.Tweening;
 
 /// <summary>
 /// The numbers that pop where hits land. A volley of a hundred balls lands a dozen hits a frame, so the numbers
-/// are made once from their template and reused, each with its own callbacks, and the texts of recent values are
-/// kept. At most <see cref="MaxNumbers"/> exist: beyond that the oldest one still showing starts again at the new
+/// are made once from their template and reused, each with its own callbacks, and their texts come from
+/// <see cref="NumberTexts"/>. At most <see cref="MaxNumbers"/> exist: beyond that the oldest one still showing starts again at the new
 /// hit, which in such a storm no one can tell from a number that had ended.
 /// </summary>
 internal sealed class DamageNumbers(Node root, GameRuntime runtime, string template)
 {
     public const string TemplateName = "DamageNumber";
     public const int MaxNumbers = 240;
-    private const int CachedTexts = 512;
 
     private readonly Stack<Entry> _idle = new();
     private readonly Queue<(Entry Entry, int Play)> _shown = new();
     private int _created;
-    private readonly Dictionary<int, string> _texts = new();
 
     public void Show(Vector3 position, int damage, Color color, bool bigText)
     {
         var entry = Next();
-        entry.Play(position, Text(damage), color, bigText);
+        entry.Play(position, NumberTexts.Of(damage), color, bigText);
         _shown.Enqueue((entry, entry.play));
     }
 
@@ -63,16 +60,6 @@ internal sealed class DamageNumbers(Node root, GameRuntime runtime, string templ
         text.SortingLayerName = SortingLayers.Top;
         text.SortingOrder = 20;
         return node;
-    }
-
-    /// <summary>Hits repeat the same few attack values, so their texts are kept instead of formatted each time.</summary>
-    private string Text(int damage)
-    {
-        if (_texts.TryGetValue(damage, out var text))
-            return text;
-        if (_texts.Count >= CachedTexts)
-            _texts.Clear();
-        return _texts[damage] = damage.ToString(CultureInfo.InvariantCulture);
     }
 
     private sealed class Entry

@@ -15,14 +15,10 @@ public partial class Level
             _gameManager.physicsSimulator?.Simulate(parts.shooter.shotDirection * gameSettings.shotForce);
     }
 
-    protected override void OnDestroy() => ReleaseCollections();
-
     /// <summary>Leaving the aiming state ends any aim in progress, so no preview outlives it.</summary>
     private void SetState(State next)
     {
         _state = next;
-        if (next != State.Battle)
-            ReleaseCollections();
         if (next == State.ReadyToShoot || !_isPressing)
             return;
         _isPressing = false;

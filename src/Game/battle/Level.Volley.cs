@@ -3,7 +3,6 @@ using System.Collections;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Volkara.Platform.Runtime;
-using Volkara.Platform.Runtime.Memory;
 using Volkara.Platform.Tweening;
 
 public partial class Level
@@ -11,14 +10,6 @@ public partial class Level
     private const float SpeedUpAfter = 12f;
     private const float CollectAfter = 5f;
     private const float SpeedUpTimeScale = 3f;
-
-    /// <summary>
-    /// Allocation a volley may make before a collection is let through: Aether's continuous collision
-    /// allocates some tens of kilobytes a frame at triple speed, so this covers over a minute of flight.
-    /// </summary>
-    private const long VolleyAllocationAllowance = 256L * 1024 * 1024;
-
-    private bool _holdsCollections;
 
     /// <summary>A speed-up timer was started for this volley (it may have run out already: the collect button is then out).</summary>
     private bool _speedUpSet;
@@ -34,8 +25,6 @@ public partial class Level
         DisableReorderButtons();
         ballRecycleFinishCount = 0;
         _waitBallCount = _ballShootList.Count;
-        _holdsCollections = true;
-        CollectionPause.Enter(VolleyAllocationAllowance);
         Runtime.Log.Info(string.Format(CultureInfo.InvariantCulture, "Shoot {0} balls on Wave {1}", _ballShootList.Count, _gameData.waveCount));
         StartRoutine(CoShoot(direction));
         SetState(State.Battle);
@@ -134,15 +123,6 @@ public partial class Level
         while (_ballRecycleQueue.Count > 0)
             _ballShootList.Add(_ballRecycleQueue.Dequeue());
         StartRoutine(CoMergeBalls());
-    }
-
-    /// <summary>Collections run again once the volley is over, whichever way it ended.</summary>
-    private void ReleaseCollections()
-    {
-        if (!_holdsCollections)
-            return;
-        _holdsCollections = false;
-        CollectionPause.Exit();
     }
 
     private static string Invariant(long value) => value.ToString(CultureInfo.InvariantCulture);

@@ -3,7 +3,16 @@ public sealed partial class MainGameData
     /// <summary>Adds a hit to the character's damage totals (64-bit, as one battle's damage can pass an int).</summary>
     public void OnEnemyTakeDamage(long damage, int fromCharaId, bool isBoss)
     {
-        var meta = charaBallMetaList.Find(entry => entry.charaId == fromCharaId);
+        // A loop, not a lookup with a predicate: this runs for every hit and must not allocate.
+        CharaBallMeta? meta = null;
+        foreach (var entry in charaBallMetaList)
+        {
+            if (entry.charaId == fromCharaId)
+            {
+                meta = entry;
+                break;
+            }
+        }
         if (meta == null)
             charaBallMetaList.Add(meta = new CharaBallMeta { charaId = fromCharaId });
         meta.allEnemiesDamage += damage;

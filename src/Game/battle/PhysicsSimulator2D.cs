@@ -28,7 +28,7 @@ public sealed class PhysicsSimulator2D : Component
 
     public PhysicsSimulator2D() => _pendingPositions = new Vector3[_forecastPointCount];
 
-    /// <summary>Milliseconds of stepping a frame may spend on the line; at least one dot is computed per frame.</summary>
+    /// <summary>Milliseconds of stepping a frame may spend on the line; at least one dot is computed per frame. Headless runs compute the whole line at once, so their pictures do not depend on the machine's speed.</summary>
     internal double frameBudgetMs { get; set; } = 0.35;
 
     /// <summary>Whether a prediction is still being computed.</summary>
@@ -107,7 +107,7 @@ public sealed class PhysicsSimulator2D : Component
             _pendingPositions[_pendingPoint] = new Vector3(target.Position, 0);
             _pendingPoint++;
         }
-        while (_pendingPoint < _forecastPointCount && Stopwatch.GetElapsedTime(started).TotalMilliseconds < frameBudgetMs);
+        while (_pendingPoint < _forecastPointCount && (Clock.FixedFrames || Stopwatch.GetElapsedTime(started).TotalMilliseconds < frameBudgetMs));
         if (_pendingPoint < _forecastPointCount)
             return;
         _pendingPoint = -1;

@@ -5,6 +5,8 @@ namespace Orvel.RiruzUredav;
 
 public sealed partial class SystemService : AbTests.ITestGroups
 {
+    private readonly Dictionary<string, string> _variants = new(StringComparer.Ordinal);
+
     /// <summary>The stored text at <paramref name="index"/> ("Prefix_variant", or empty), or null when the list is absent or shorter.</summary>
     public string? GetTestGroupRawValue(int index)
     {
@@ -15,8 +17,12 @@ public sealed partial class SystemService : AbTests.ITestGroups
     public string GetTestGroupStringValue(int index, string prefix, string defaultValue)
     {
         var stored = GetTestGroupRawValue(index);
-        var head = prefix + "_";
-        return stored != null && stored.StartsWith(head, StringComparison.Ordinal) ? stored[head.Length..] : defaultValue;
+        if (stored == null || stored.Length <= prefix.Length || stored[prefix.Length] != '_' || !stored.StartsWith(prefix, StringComparison.Ordinal))
+            return defaultValue;
+        // Battle code asks per ball and step; the stored texts rarely change, so each variant is cut out once.
+        if (!_variants.TryGetValue(stored, out var variant))
+            _variants[stored] = variant = stored[(prefix.Length + 1)..];
+        return variant;
     }
 
     public bool GetTestGroupBoolValue(int index, string prefix, bool defaultValue) =>

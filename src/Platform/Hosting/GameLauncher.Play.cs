@@ -83,6 +83,7 @@ public static partial class GameLauncher
     {
         var resources = new ResourceRegistry(new ContentFolder(settings.Get(EngineSettings.ContentDir)));
         var runtime = new GameRuntime(log, resources);
+        runtime.Clock.FixedFrames = commandLine.Headless;
         var random = RandomService.Create(settings.Get(EngineSettings.Seed));
         log.Info($"Random seed {random.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
         var files = OpenDataFolder(dataDir, log, fileSteps);
@@ -91,10 +92,11 @@ public static partial class GameLauncher
         runtime.AddService(files);
         runtime.AddService(new PreferencesStore(files, log));
         runtime.AddService(new AppLifecycle());
-        runtime.AddService(new WindowOptions { MaxFrameRate = settings.Get(EngineSettings.MaxFrameRate) });
+        runtime.AddService(WindowOptions.From(settings));
         RenderSystem.Attach(runtime);
         var atlas = new ArtAtlas();
         SharedArt.RegisterAll(atlas);
+        atlas.StartDrawing();
         runtime.AddService(atlas);
         UIEventSystem.Attach(runtime);
         FontLibrary.Attach(runtime, settings.Get(EngineSettings.ContentDir));
@@ -159,7 +161,7 @@ public static partial class GameLauncher
             app.RegisterAutomation(runner);
         }
         var size = new Point(context.Settings.Get(EngineSettings.WindowWidth), context.Settings.Get(EngineSettings.WindowHeight));
-        using var window = new WindowHost(context.Runtime, app, runner, size, headless: false, context.Settings.Get(EngineSettings.MaxFrameRate));
+        using var window = new WindowHost(context.Runtime, app, runner, size, headless: false);
         window.Run();
         return ExitOk;
     }

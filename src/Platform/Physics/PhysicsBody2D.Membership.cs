@@ -66,6 +66,7 @@ public sealed partial class PhysicsBody2D
         ApplyMassData();
         ApplyEnabled();
         RememberPoses();
+        ResetDrawFrom();
     }
 
     /// <summary>Keeps the pose and velocities when the world lets go, so the body still reads sensibly.</summary>

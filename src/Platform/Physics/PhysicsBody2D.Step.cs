@@ -24,6 +24,7 @@ public sealed partial class PhysicsBody2D
         var aether = Aether!;
         ApplyFilter(force: false);
         FollowNode();
+        ResetDrawFrom();
         if (_hasMoveTarget)
         {
             _hasMoveTarget = false;
@@ -46,6 +47,7 @@ public sealed partial class PhysicsBody2D
         Aether!.SetTransform(position, MathHelper.ToRadians(rotation));
         Aether.Awake = true;
         RememberPoses();
+        ResetDrawFrom();
     }
 
     internal void AfterStep()
@@ -78,6 +80,7 @@ public sealed partial class PhysicsBody2D
             WriteNodePose(position, rotation);
         else
             RememberPoses();
+        ResetDrawFrom();
     }
 
     private void WriteNodePose(Vector2 position, float rotation)

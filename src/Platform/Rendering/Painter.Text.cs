@@ -6,19 +6,14 @@ namespace Volkara.Platform.Rendering;
 
 public sealed partial class Painter
 {
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     private GlyphQuadSink? _glyphSink;
 
     /// <summary>
     /// Draws a laid-out text whose box has its top-left corner at <paramref name="topLeft"/> (local
     /// units, y up) with <paramref name="unitsPerPixel"/> local units per layout pixel (1 on the UI
     /// canvas). Tag colours replace <paramref name="color"/> but keep its alpha; shadow, then outline,
-    /// then the glyphs are drawn, so outlines never cover a neighbouring letter.
+    /// then the glyphs are drawn, so outlines never cover a neighbouring letter. The outline is one quad
+    /// per glyph: the glyph's silhouette grown by the width (rounded to whole pixels), from the atlas.
     /// </summary>
     public void DrawText(TextLayout layout, in Matrix localToWorld, Vector2 topLeft, float unitsPerPixel, Color color, in TextEffects effects = default)
     {
@@ -32,15 +27,17 @@ public sealed partial class Painter
             DrawGlyphs(layout, toCanvas, new Vector2(effects.ShadowOffset.X, -effects.ShadowOffset.Y), Fade(effects.ShadowColor, alpha), 0f);
         if (effects.HasOutline)
         {
-            var outline = Fade(effects.OutlineColor, alpha);
-            foreach (var direction in OutlineDirections)
-                DrawGlyphs(layout, toCanvas, direction * effects.OutlineWidth, outline, 0f);
+            // The font system places a padded (stroked) glyph by its top-left corner as if it had no
+            // padding; moving it back by the padding centres the silhouette on the letter.
+            var width = Math.Max(1, (int)MathF.Round(effects.OutlineWidth));
+            DrawGlyphs(layout, toCanvas, new Vector2(-width, -width), Fade(effects.OutlineColor, alpha), 0f, width);
         }
         DrawGlyphs(layout, toCanvas, Vector2.Zero, color, alpha);
     }
 
     /// <param name="tagAlpha">The alpha that tag colours are drawn with, or 0 to ignore tags (shadows and outlines).</param>
-    private void DrawGlyphs(TextLayout layout, in Matrix toCanvas, Vector2 offset, Color color, float tagAlpha)
+    /// <param name="outlineWidth">0 for the glyphs themselves, else the width of the outline silhouettes to draw instead.</param>
+    private void DrawGlyphs(TextLayout layout, in Matrix toCanvas, Vector2 offset, Color color, float tagAlpha, int outlineWidth = 0)
     {
         _glyphSink!.LayoutToCanvas = Matrix.CreateTranslation(offset.X, offset.Y, 0f) * toCanvas;
         var face = layout.Font!;
@@ -65,7 +62,11 @@ public sealed partial class Painter
                 // The font system puts a glyph's baseline one ascent of its own font below the given top;
                 // glyphs from the fallback font have another ascent, so each is placed from the shared baseline.
                 var top = baseline - face.GetMetrics(size, glyph.Glyph.Source).Ascent;
-                font.DrawText(_glyphSink, new StringSegment(text, glyph.CharIndex, glyph.CharLength), new Vector2(left + glyph.X, top), tint);
+                var segment = new StringSegment(text, glyph.CharIndex, glyph.CharLength);
+                if (outlineWidth > 0)
+                    font.DrawText(_glyphSink, segment, new Vector2(left + glyph.X, top), tint, effect: FontSystemEffect.Stroked, effectAmount: outlineWidth);
+                else
+                    font.DrawText(_glyphSink, segment, new Vector2(left + glyph.X, top), tint);
             }
         }
     }

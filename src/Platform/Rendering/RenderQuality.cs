@@ -15,10 +15,6 @@ public sealed class RenderQuality
 
     public int MultiSampleCount { get; private set; } = 1;
 
-    /// <summary>The render target's size in pixels.</summary>
-    public (int Width, int Height) TargetSize =>
-        ((int)MathF.Ceiling(ReferenceCanvas.Width * Scale), (int)MathF.Ceiling(ReferenceCanvas.Height * Scale));
-
     /// <summary>Sets both at once; a scale outside [<see cref="MinScale"/>, 1] is clamped (non-finite means 1), a sample count other than 1, 2, 4 or 8 means 1.</summary>
     public void Set(float scale, int multiSampleCount)
     {

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Volkara.Platform.Physics;
 using Volkara.Platform.Runtime;
 
 namespace Volkara.Platform.Rendering;
@@ -14,11 +15,14 @@ public sealed class RenderSystem
 
     private readonly HashSet<Renderer> _renderers = new(ReferenceEqualityComparer.Instance);
     private readonly List<Entry> _sorted = new();
+    private readonly GameRuntime _runtime;
     private long _sequence;
+
+    private RenderSystem(GameRuntime runtime) => _runtime = runtime;
 
     public static RenderSystem Attach(GameRuntime runtime)
     {
-        var system = new RenderSystem();
+        var system = new RenderSystem(runtime);
         runtime.AddService(system);
         return system;
     }
@@ -51,8 +55,22 @@ public sealed class RenderSystem
             Camera = null;
     }
 
-    /// <summary>Draws every renderer once, back to front.</summary>
+    /// <summary>Draws every renderer once, back to front, with flying bodies blended between their last two steps.</summary>
     public void Render(Painter painter)
+    {
+        var physics = _runtime.GetService<PhysicsWorld2D>();
+        physics?.ShowDrawPoses(_runtime.Clock.FixedStepBlend);
+        try
+        {
+            RenderSorted(painter);
+        }
+        finally
+        {
+            physics?.HideDrawPoses();
+        }
+    }
+
+    private void RenderSorted(Painter painter)
     {
         _sorted.Clear();
         foreach (var renderer in _renderers)

@@ -45,6 +45,19 @@ public sealed class GameClock
     /// <summary>Game seconds simulated by fixed steps so far.</summary>
     public double FixedTime { get; private set; }
 
+    /// <summary>
+    /// How far game time has gone past the last fixed step, as a share of a step (0 to 1): drawing blends
+    /// the last two physics states by it.
+    /// </summary>
+    public float FixedStepBlend { get; internal set; }
+
+    /// <summary>
+    /// True in a headless run, whose frames are a fixed 1/60 s whatever the wall clock says: work that
+    /// spreads itself over frames by a wall-clock budget must not do so here, or two runs of one script
+    /// would draw different pictures on a busy machine.
+    /// </summary>
+    public bool FixedFrames { get; set; }
+
     /// <summary>Frames begun so far; the first frame is frame 1.</summary>
     public int FrameCount { get; private set; }
 

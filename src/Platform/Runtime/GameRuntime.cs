@@ -144,6 +144,7 @@ public sealed partial class GameRuntime
                 Clock.InFixedStep = false;
             }
         }
+        Clock.FixedStepBlend = (float)Math.Clamp(_fixedAccumulator / GameClock.FixedDeltaTime, 0d, 1d);
     }
 
     /// <summary>Runs a component callback; an exception is logged (and rethrown when asked) so one fault does not stop the frame.</summary>

@@ -40,4 +40,39 @@ public class HeadlessRenderTests
         }
         Assert.True(colours.Count > 2000, $"only {colours.Count} colours: the picture looks blank");
     }
+
+    /// <summary>
+    /// One script and seed drawn twice gives the same bytes in every screenshot, taken a frame or two after
+    /// each screen change (battle start, the aim line, a shot, the clear screen, the rewards): torn
+    /// read-backs, unseeded effects and work spread over frames by the wall clock all show here.
+    /// </summary>
+    [Fact]
+    public async Task Two_runs_of_one_script_and_seed_write_identical_screenshots_through_screen_changes()
+    {
+        string[] steps =
+        [
+            "wait 0.2", "shot", "wait-until level.state=ReadyToShoot", "shot", "press 600 1100", "drag 700 1200", "wait 0.05", "shot",
+            "release 700 1200", "wait 0.05", "shot",
+            "wait 0.05", "shot", "debug Level Clear", "wait 0.05", "shot", "wait-until view=UILevelClearView 30",
+            "wait 0.05", "shot", "wait 1", "click BackButton", "wait 0.05", "shot", "wait 1.5", "shot", "wait 0.05", "shot",
+        ];
+        using var first = new TempDataDir();
+        using var second = new TempDataDir();
+
+        var runs = new[] { first, second }.Select(data => Task.Run(() =>
+        {
+            var shot = 0;
+            var script = string.Join('\n', steps.Select(s => s == "shot" ? $"screenshot {Path.Combine(data.Path, "shots", $"{++shot}.png")}" : s)) + "\nquit\n";
+            var run = CommandRun.InChildProcess(script, "--headless", "--set", "headless.render=on", "--seed", "5",
+                "--set", "ab.RequireNetwork=off", "--script", "-", "--data-dir", Path.Combine(data.Path, "game"));
+            Assert.True(run.ExitCode == 0, run.Error);
+        })).ToArray();
+        await Task.WhenAll(runs);
+
+        var shots = Directory.GetFiles(Path.Combine(first.Path, "shots")).Select(Path.GetFileName).Order().ToList();
+        Assert.Equal(steps.Count(s => s == "shot"), shots.Count);
+        var differing = shots.Where(name => !File.ReadAllBytes(Path.Combine(first.Path, "shots", name!))
+            .AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(second.Path, "shots", name!)))).ToList();
+        Assert.True(differing.Count == 0, "screenshots that differ between the runs: " + string.Join(", ", differing));
+    }
 }

@@ -4,12 +4,14 @@ namespace Volkara.Game.Tests.Battle;
 public class BattleBenchTests
 {
     [Fact]
-    public void The_volley_benchmark_times_every_frame_of_the_volley_and_the_aim_line()
+    public void The_volley_benchmark_times_the_shot_frame_the_triple_speed_phase_and_the_aim_line()
     {
-        var result = new BattleBenchScenario().Run();
+        var result = BattleBenchScenario.Volley().Run();
 
-        Assert.Equal(("battle_volley", 600), (result.Scenario, result.Frames));
+        Assert.Equal(("battle_volley", BattleBenchScenario.VolleyFrames), (result.Scenario, result.Frames));
         Assert.Equal(100, result.Extra["balls"]);
+        Assert.True((double)result.Extra["shot_frame_ms"] > 0);
+        Assert.True((int)result.Extra["x3_frames"] > 0, "the volley never reached triple speed");
         Assert.True((double)result.Extra["aim_median_ms"] > 0);
     }
 }

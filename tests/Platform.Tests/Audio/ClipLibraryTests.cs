@@ -37,4 +37,27 @@ public class ClipLibraryTests
         Assert.True(request.IsDone);
         Assert.Same(clip, request.Clip);
     }
+
+    [Fact]
+    public void A_recipe_is_made_only_when_first_asked_for_and_only_once()
+    {
+        var library = new ClipLibrary();
+        var made = 0;
+        library.Register("Beep", () =>
+        {
+            Interlocked.Increment(ref made);
+            return TestClips.Beep();
+        });
+
+        Assert.True(library.Contains("Beep"));
+        Assert.Contains("Beep", library.Names);
+        Thread.Sleep(20);
+        Assert.Equal(0, made);
+        var request = library.Request("Beep");
+        var clip = library.Get("Beep");
+        Assert.NotNull(clip);
+        Assert.True(request.IsDone);
+        Assert.Same(clip, request.Clip);
+        Assert.Equal(1, made);
+    }
 }

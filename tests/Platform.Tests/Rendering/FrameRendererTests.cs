@@ -38,10 +38,13 @@ public class FrameRendererTests(GraphicsFixture graphics)
         File.Delete(path);
     }
     [Theory]
-    [InlineData(0.5f, 4, 540, 960)]
-    [InlineData(0.3333f, 2, 360, 640)]
-    [InlineData(1f, 1, 1080, 1920)]
-    public void A_lower_render_quality_draws_the_same_picture_into_a_smaller_multisampled_target(float scale, int samples, int width, int height)
+    [InlineData(0.5f, 4, 0, 540, 960)]
+    [InlineData(0.3333f, 2, 0, 360, 640)]
+    [InlineData(1f, 1, 0, 1080, 1920)]
+    [InlineData(1f, 1, 516, 516, 918)]
+    [InlineData(0.5f, 1, 516, 258, 459)]
+    [InlineData(1f, 1, 2160, 1080, 1920)]
+    public void The_target_follows_the_render_quality_and_the_size_the_window_shows_the_canvas_at(float scale, int samples, int shownWidth, int width, int height)
     {
         var runtime = TestRuntime.Create();
         var scene = RenderSystem.Attach(runtime);
@@ -50,6 +53,8 @@ public class FrameRendererTests(GraphicsFixture graphics)
         var square = new Sprite("square", page, new Rectangle(0, 0, 4, 4), pixelsPerUnit: 1);
         runtime.CreateNode("Square").AddComponent(new SpriteRenderer { Sprite = square, Color = Color.Red });
         using var renderer = new FrameRenderer(graphics.Device);
+        if (shownWidth > 0)
+            renderer.ShownSize = new Point(shownWidth, shownWidth * 16 / 9);
 
         scene.Quality.Set(scale, samples);
         renderer.Draw(scene, Color.Black);

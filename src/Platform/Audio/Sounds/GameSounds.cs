@@ -1,10 +1,10 @@
 namespace Volkara.Platform.Audio.Sounds;
 
 /// <summary>
-/// Makes the game's sounds at start-up. Every recipe is a pure function of its code, so making them on
-/// the thread pool gives the same samples every run; registering returns at once and the clips
-/// become ready over the next few hundred milliseconds, while the rest of the game starts
-/// (<see cref="ClipLibrary.Get"/> waits for a clip, <see cref="ClipLibrary.Request"/> does not).
+/// Registers the game's sounds as recipes, each made on the thread pool when it is first asked for, so
+/// the processors go to the first screen at start-up. Every recipe is a pure function of its code, so
+/// the samples are the same every run (<see cref="ClipLibrary.Get"/> waits for a clip,
+/// <see cref="ClipLibrary.Request"/> does not).
 /// </summary>
 public static class GameSounds
 {
@@ -12,10 +12,9 @@ public static class GameSounds
 
     public static void Register(ClipLibrary library)
     {
-        // The loops take longest, so they start first rather than queue behind the effects.
-        library.Register(SoundNames.BgmBattle, Task.Run(MusicRecipes.Battle));
-        library.Register(SoundNames.BgmHome, Task.Run(MusicRecipes.Home));
+        library.Register(SoundNames.BgmBattle, MusicRecipes.Battle);
+        library.Register(SoundNames.BgmHome, MusicRecipes.Home);
         foreach (var (name, make) in EffectRecipes.All)
-            library.Register(name, Task.Run(make));
+            library.Register(name, make);
     }
 }

@@ -13,7 +13,8 @@ namespace Volkara.Platform.Hosting.Bench;
 
 /// <summary>
 /// A busy field drawn offscreen: 500 moving sprites from the atlas, 200 outlined numbers and 10 looping
-/// emitters, each frame updated and drawn into the canvas. Offscreen drawing runs on the CPU (llvmpipe
+/// emitters, each frame updated, drawn into the canvas and waited for; <c>draw_calls</c> is a frame's
+/// count of draw calls. Offscreen drawing runs on the CPU (llvmpipe
 /// here), so the figures compare runs on one machine and say little about a real GPU.
 /// </summary>
 public sealed class DrawingBenchScenario : IBenchScenario
@@ -43,10 +44,12 @@ public sealed class DrawingBenchScenario : IBenchScenario
         Populate(runtime, atlas, fonts.Default, random);
 
         using var renderer = new FrameRenderer(device.Device);
+        // Each frame waits for the rasteriser, so its time includes the drawing and not only the submission.
         void Frame()
         {
             runtime.Frame(1f / 60f);
             renderer.Draw(scene, Color.Black);
+            renderer.WaitForRasteriser();
         }
         for (var i = 0; i < WarmUpFrames; i++)
             Frame();

@@ -33,13 +33,23 @@ public static class EngineSettings
         "window.height", 0, SettingParsers.IntBetween(0, 16384),
         "Window height in pixels; 0 sizes the window from the monitor.");
 
+    public const int MaxFrameRateLimit = 1000;
+
     public static SettingKey<int> MaxFrameRate { get; } = new(
-        "window.maxFps", 240, SettingParsers.IntBetween(0, 1000),
-        "Frames per second at most in a window, for drivers where vsync does not hold the pace; 0 leaves it to vsync.");
+        "window.maxFps", 0, SettingParsers.IntBetween(0, MaxFrameRateLimit),
+        "Frames per second at most in a window; 0 for no cap of its own: vsync paces frames, or the monitor's refresh (60 when unknown) where vsync does not hold. An unfocused or minimised window runs at 15.");
+
+    public static SettingKey<bool> VSync { get; } = new(
+        "window.vsync", true, SettingParsers.Bool,
+        "Whether a window's frames wait for the display's vertical blank.");
+
+    public static SettingKey<bool> FullScreen { get; } = new(
+        "window.fullscreen", false, SettingParsers.Bool,
+        "Whether the window starts in borderless full screen (F11 toggles it).");
 
     public static SettingKey<bool> HeadlessRender { get; } = new(
         "headless.render", true, SettingParsers.Bool,
         "Whether a headless run draws its frames on the offscreen video driver (needed for screenshots); false runs the same frames with no graphics device.");
 
-    public static IReadOnlyList<SettingKey> All { get; } = [DataDir, ContentDir, Seed, LogLevel, WindowWidth, WindowHeight, MaxFrameRate, HeadlessRender];
+    public static IReadOnlyList<SettingKey> All { get; } = [DataDir, ContentDir, Seed, LogLevel, WindowWidth, WindowHeight, MaxFrameRate, VSync, FullScreen, HeadlessRender];
 }

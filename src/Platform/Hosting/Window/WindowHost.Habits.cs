@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Volkara.Platform.Hosting.Input;
@@ -17,14 +16,11 @@ public sealed partial class WindowHost
     /// <summary>A third of the canvas: the smallest window in which its text still reads.</summary>
     public static readonly Point MinimumSize = new(360, 640);
 
-    private WindowOptions? _options;
-    private int _appliedRevision = -1;
     private bool _holdMinimumSize;
     private bool _handShown;
 
     private void StartWindowHabits()
     {
-        _options = _runtime.GetService<WindowOptions>();
         if (!WindowMinimumSize.TrySet(Window, MinimumSize.X, MinimumSize.Y))
         {
             _holdMinimumSize = true;
@@ -38,27 +34,7 @@ public sealed partial class WindowHost
         Window.KeyUp += (_, e) => _input.KeyUp(e.Key);
     }
 
-    private void ToggleFullScreen()
-    {
-        if (_options != null)
-            _options.FullScreen = !_graphics.IsFullScreen;
-        else
-            _graphics.ToggleFullScreen();
-    }
-
-    /// <summary>Applies the options once per change, at the start of a frame.</summary>
-    private void ApplyWindowOptions()
-    {
-        if (_options == null || _options.Revision == _appliedRevision)
-            return;
-        _appliedRevision = _options.Revision;
-        _minFrameTicks = _options.MaxFrameRate > 0 ? Stopwatch.Frequency / _options.MaxFrameRate : 0;
-        if (_graphics.IsFullScreen == _options.FullScreen && _graphics.SynchronizeWithVerticalRetrace == _options.VerticalSync)
-            return;
-        _graphics.IsFullScreen = _options.FullScreen;
-        _graphics.SynchronizeWithVerticalRetrace = _options.VerticalSync;
-        _graphics.ApplyChanges();
-    }
+    private void ToggleFullScreen() => _options.FullScreen = !_graphics.IsFullScreen;
 
     private void HoldMinimumSize()
     {

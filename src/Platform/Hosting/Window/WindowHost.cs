@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Hosting.Input;
+using Volkara.Platform.Hosting.Native;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.UI.Events;
@@ -14,11 +15,14 @@ namespace Volkara.Platform.Hosting.Window;
 /// The MonoGame game behind both a real window and a headless run on the offscreen video driver.
 /// MonoGame's fixed time step stutters off 60 Hz, so it is off: a windowed frame passes the real
 /// elapsed time to the runtime (which keeps its own fixed-step accumulator); a headless frame is
-/// always 1/60 s and runs as fast as the machine allows.
+/// always 1/60 s and runs as fast as the machine allows. A window is paced by vsync, or by the
+/// <see cref="FramePacer"/> where vsync does not hold, follows the <see cref="WindowOptions"/> service as
+/// they change, and draws its canvas at the pixel size it is shown at.
 /// </summary>
 public sealed partial class WindowHost : Game
 {
     private const float MonitorHeightShare = 0.85f;
+    private const double MaxSleepDebt = 0.005;
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameRuntime _runtime;
@@ -26,26 +30,32 @@ public sealed partial class WindowHost : Game
     private readonly ScriptRunner? _script;
     private readonly Point _requestedSize;
     private readonly bool _headless;
-    private long _minFrameTicks;
+    private readonly WindowOptions _options;
+    private readonly FramePacer _pacer = new();
     private readonly Stopwatch _pace = Stopwatch.StartNew();
+    private bool _appliedVSync;
+    private double _sleepDebt;
     private FrameRenderer? _renderer;
     private WindowInput? _input;
 
-    public WindowHost(GameRuntime runtime, IGameApp app, ScriptRunner? script, Point requestedSize, bool headless, int maxFrameRate = 0)
+    public WindowHost(GameRuntime runtime, IGameApp app, ScriptRunner? script, Point requestedSize, bool headless)
     {
-        _minFrameTicks = maxFrameRate > 0 && !headless ? Stopwatch.Frequency / maxFrameRate : 0;
         _runtime = runtime;
+        _options = runtime.GetService<WindowOptions>() ?? new WindowOptions();
+        _appliedVSync = !headless && _options.VerticalSync;
         _app = app;
         _script = script;
         _requestedSize = requestedSize;
         _headless = headless;
         _graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = !headless,
+            SynchronizeWithVerticalRetrace = _appliedVSync,
             // Borderless desktop full screen: switching the display mode disrupts X11 and Wayland sessions.
             HardwareModeSwitch = false,
         };
         IsFixedTimeStep = false;
+        // The pacer slows an inactive window itself; MonoGame's own sleep would come on top of it.
+        InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Volkara";
@@ -68,7 +78,13 @@ public sealed partial class WindowHost : Game
         _graphics.PreferredBackBufferHeight = size.Y;
         _graphics.ApplyChanges();
         if (!_headless)
+        {
             StartWindowHabits();
+            _pacer.RefreshRate = DisplayRefresh.Of(Window.Handle);
+            ApplyOptions();
+            _runtime.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Window: {size.X}x{size.Y}, monitor refresh {(_pacer.RefreshRate > 0 ? _pacer.RefreshRate + " Hz" : "unknown")}, vsync {(_options.VerticalSync ? "on" : "off")}, frame cap {_options.MaxFrameRate}."));
+        }
         base.Initialize();
     }
 
@@ -99,7 +115,7 @@ public sealed partial class WindowHost : Game
     protected override void Update(GameTime gameTime)
     {
         if (!_headless)
-            ApplyWindowOptions();
+            ApplyOptions();
         if (_script != null)
         {
             var state = _script.Advance();
@@ -125,22 +141,60 @@ public sealed partial class WindowHost : Game
         HoldFramePace();
     }
 
-    /// <summary>Sleeps off what is left of the frame when the driver does not wait for vsync (Xvfb, some VMs).</summary>
+    /// <summary>Sleeps off what is left of the frame when the pacer asks (vsync not holding, a cap, a window in the background).</summary>
     private void HoldFramePace()
     {
-        if (_minFrameTicks == 0)
+        if (_headless)
             return;
-        var remaining = _minFrameTicks - _pace.ElapsedTicks;
-        if (remaining > 0)
-            Thread.Sleep(TimeSpan.FromSeconds((double)remaining / Stopwatch.Frequency));
+        _pacer.InBackground = !IsActive;
+        var wait = _pacer.Wait(_pace.Elapsed.TotalSeconds);
+        // Sleeps come in whole milliseconds, cut down: what one frame sleeps short (or long) is made up in
+        // the next, so frames average the cap instead of running a few per second over it.
+        wait = _pacer.TargetFps > 0 ? wait + _sleepDebt : 0;
+        _sleepDebt = 0;
+        if (wait > 0)
+        {
+            var asleep = Stopwatch.GetTimestamp();
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+            _sleepDebt = Math.Clamp(wait - Stopwatch.GetElapsedTime(asleep).TotalSeconds, -MaxSleepDebt, MaxSleepDebt);
+        }
         _pace.Restart();
+    }
+
+    /// <summary>Brings vsync, full screen and the cap in line with the options; changing vsync or the screen measures the pace afresh.</summary>
+    private void ApplyOptions()
+    {
+        _pacer.VSync = _options.VerticalSync;
+        _pacer.MaxFps = _options.MaxFrameRate;
+        var changed = false;
+        if (_appliedVSync != _options.VerticalSync)
+        {
+            _appliedVSync = _options.VerticalSync;
+            _graphics.SynchronizeWithVerticalRetrace = _appliedVSync;
+            changed = true;
+        }
+        if (_graphics.IsFullScreen != _options.FullScreen)
+        {
+            _graphics.IsFullScreen = _options.FullScreen;
+            changed = true;
+        }
+        if (!changed)
+            return;
+        _graphics.ApplyChanges();
+        _pacer.RefreshRate = DisplayRefresh.Of(Window.Handle);
+        _pacer.Remeasure();
     }
 
     private void DrawFrame()
     {
         var scene = _runtime.GetService<RenderSystem>();
         if (_renderer != null && scene != null)
+        {
+            // A window draws its canvas no finer than it shows it; a headless run keeps the whole canvas for screenshots.
+            if (!_headless)
+                _renderer.ShownSize = Letterbox.For(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height).Destination.Size;
             _renderer.Draw(scene, BarColor);
+        }
         else
             GraphicsDevice.Clear(BarColor);
     }

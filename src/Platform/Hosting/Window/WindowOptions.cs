@@ -1,3 +1,5 @@
+using Volkara.Platform.Hosting.Settings;
+
 namespace Volkara.Platform.Hosting.Window;
 
 /// <summary>
@@ -9,11 +11,19 @@ namespace Volkara.Platform.Hosting.Window;
 public sealed class WindowOptions
 {
     /// <summary>The highest frame cap taken; above it a cap would never hold a frame.</summary>
-    public const int MaxFrameRateLimit = 1000;
+    public const int MaxFrameRateLimit = EngineSettings.MaxFrameRateLimit;
 
     private bool _fullScreen;
     private bool _verticalSync = true;
     private int _maxFrameRate;
+
+    /// <summary>Start values from the <c>window.vsync</c>, <c>window.fullscreen</c> and <c>window.maxFps</c> settings.</summary>
+    public static WindowOptions From(AppSettings settings) => new()
+    {
+        VerticalSync = settings.Get(EngineSettings.VSync),
+        FullScreen = settings.Get(EngineSettings.FullScreen),
+        MaxFrameRate = settings.Get(EngineSettings.MaxFrameRate),
+    };
 
     public bool FullScreen
     {

@@ -7,7 +7,21 @@ namespace Volkara.Platform.Rendering.Art;
 
 public sealed partial class ArtAtlas
 {
-    /// <summary>Draws the pending pieces (in parallel), packs them onto new pages and makes their sprites.</summary>
+    /// <summary>
+    /// Starts drawing the pending pieces on the thread pool and returns at once, so the drawing overlaps
+    /// whatever the main thread does next (loading tables, making the window); <see cref="Build"/> then
+    /// packs what was drawn. Drawing is all a build does that takes long: about a quarter of a second.
+    /// </summary>
+    public void StartDrawing()
+    {
+        foreach (var piece in _pending.Values)
+        {
+            if (!_drawing.ContainsKey(piece.Name))
+                _drawing[piece.Name] = Task.Run(() => DrawPiece(piece));
+        }
+    }
+
+    /// <summary>Draws the pending pieces (in parallel, or waits for those started early), packs them onto new pages and makes their sprites.</summary>
     public ArtBuildResult Build()
     {
         if (_pending.Count == 0)
@@ -19,7 +33,8 @@ public sealed partial class ArtAtlas
         var bitmaps = new SKBitmap[pieces.Length];
         try
         {
-            Parallel.For(0, pieces.Length, i => bitmaps[i] = DrawPiece(pieces[i]));
+            Parallel.For(0, pieces.Length, i => bitmaps[i] = _drawing.TryGetValue(pieces[i].Name, out var drawing) ? drawing.GetAwaiter().GetResult() : DrawPiece(pieces[i]));
+            _drawing.Clear();
             var drawTime = clock.Elapsed;
 
             clock.Restart();

@@ -21,6 +21,7 @@ public sealed partial class ArtAtlas : IDisposable
     private readonly Dictionary<string, ArtPiece> _pending = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly List<SpriteTexture> _pages = [];
+    private readonly Dictionary<string, Task<SkiaSharp.SKBitmap>> _drawing = new(StringComparer.Ordinal);
 
     public IReadOnlyList<SpriteTexture> Pages => _pages;
 
@@ -62,6 +63,13 @@ public sealed partial class ArtAtlas : IDisposable
 
     public void Dispose()
     {
+        foreach (var drawing in _drawing.Values)
+        {
+            // A drawing started early and never built: its bitmap is native memory.
+            if (drawing.Wait(Timeout.Infinite) && drawing.IsCompletedSuccessfully)
+                drawing.Result.Dispose();
+        }
+        _drawing.Clear();
         foreach (var page in _pages)
             page.Dispose();
         _pages.Clear();

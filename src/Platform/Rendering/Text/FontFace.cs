@@ -24,7 +24,7 @@ public sealed class FontFace : IDisposable
     {
         Name = name;
         var loader = new CapturingFontLoader(new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()));
-        _system = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = AtlasSize, TextureHeight = AtlasSize })
+        _system = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = AtlasSize, TextureHeight = AtlasSize, GlyphRenderer = OutlineGlyphRenderer.Render })
         {
             // Layout skips characters no font has; drawing must skip them too rather than show a space.
             DefaultCharacter = null,
