@@ -67,7 +67,7 @@ public static class AppComposition
         root.AddComponent(system);
         var viewController = root.AddComponent<UIViewController>();
         var gameAnalytics = new GameAnalyticsService(journal);
-        var startup = new AppStartup(masterData, master => PlayerDataServices.FromHost(host, master, gameAnalytics, system),
+        var startup = new AppStartup(masterData, master => PlayerDataServices.FromHost(host, master, gameAnalytics, system, AbTests.ProfileSwitches),
             gameAnalytics, reachability, TimeServerOptions.FromSettings(settings));
         var inputBlocker = InputBlocker.Create(root, runtime.GetService<ArtAtlas>());
         var popups = PopupService.Attach(runtime, viewController, inputBlocker);
