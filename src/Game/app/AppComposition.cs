@@ -69,7 +69,7 @@ public static class AppComposition
         runtime.AddService(new PlayerOptionsService(host.Preferences, runtime.GetService<WindowOptions>(), () => system.soundManager));
         var viewController = root.AddComponent<UIViewController>();
         var gameAnalytics = new GameAnalyticsService(journal);
-        var startup = new AppStartup(masterData, master => PlayerDataServices.FromHost(host, master, gameAnalytics, system),
+        var startup = new AppStartup(masterData, master => PlayerDataServices.FromHost(host, master, gameAnalytics, system, AbTests.ProfileSwitches),
             gameAnalytics, reachability, TimeServerOptions.FromSettings(settings));
         var inputBlocker = InputBlocker.Create(root, runtime.GetService<ArtAtlas>());
         var popups = PopupService.Attach(runtime, viewController, inputBlocker);

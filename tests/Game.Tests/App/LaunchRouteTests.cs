@@ -1,4 +1,5 @@
 using Orvel.RiruzUredavUI.Data;
+using Volkara.Game.Tests.Data.Profile;
 
 namespace Volkara.Game.Tests.App;
 
@@ -15,7 +16,8 @@ public class LaunchRouteTests
     public void The_route_follows_the_saved_run_the_cleared_levels_and_the_footer_test(
         bool hasSavedRun, int currentLevel, int clearedMaxLevel, bool footer, LaunchRoute.Kind kind, string view, int level, string? firstTab)
     {
-        var profile = new UserData { currentLevelNumber = currentLevel, clearedMaxLevelNumber = clearedMaxLevel };
+        using var data = new PlayerDataFixture();
+        var profile = new UserData(new UserDataRecord { currentLevelNumber = currentLevel, clearedMaxLevelNumber = clearedMaxLevel }, data.services);
         var stageSelect = footer ? AbTests.StageSelectViewName : AbTests.LevelSelectViewName;
 
         var route = LaunchRoute.Choose(hasSavedRun, profile, footer, stageSelect);

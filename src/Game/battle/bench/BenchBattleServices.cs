@@ -26,6 +26,7 @@ internal sealed class BenchBattleServices : IBattleServices
             systemAnalytics = SilentAnalytics.Instance,
             profileKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.ProfileKey.Default),
             runStateKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.RunStateKey.Default),
+            switches = AbTests.ProfileSwitches,
         };
         userData = UserData.Load(playerData);
     }

@@ -6,7 +6,8 @@ using Volkara.Platform.Storage;
 /// <summary>
 /// What the saved records (the profile and the battle in progress) reach while they load, save and
 /// change: the save files with their keys, the preferences that held older copies, the tables, the log
-/// and the analytics services. The application root builds one and hands it to both records.
+/// and the analytics services, and the A/B switches the profile's rules read. The application root builds
+/// one and hands it to both records.
 /// </summary>
 public sealed class PlayerDataServices
 {
@@ -26,8 +27,10 @@ public sealed class PlayerDataServices
 
     public required byte[] runStateKey { get; init; }
 
+    public required ProfileSwitches switches { get; init; }
+
     /// <summary>The services of a game run: its data folder, preferences, random service, log and key settings.</summary>
-    public static PlayerDataServices FromHost(HostContext host, MasterData masterData, IGameAnalytics gameAnalytics, ISystemAnalytics systemAnalytics) => new()
+    public static PlayerDataServices FromHost(HostContext host, MasterData masterData, IGameAnalytics gameAnalytics, ISystemAnalytics systemAnalytics, ProfileSwitches switches) => new()
     {
         saves = new LocalSaveDataUtility(host.Files, host.Random, host.Log),
         preferences = host.Preferences,
@@ -37,5 +40,6 @@ public sealed class PlayerDataServices
         systemAnalytics = systemAnalytics,
         profileKey = PlayerDataSettings.KeyBytes(host.Settings.Get(PlayerDataSettings.ProfileKey)),
         runStateKey = PlayerDataSettings.KeyBytes(host.Settings.Get(PlayerDataSettings.RunStateKey)),
+        switches = switches,
     };
 }

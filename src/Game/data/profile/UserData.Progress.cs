@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orvel.HybridCasual;
 
 namespace Orvel.RiruzUredavUI.Data;
 
@@ -12,7 +11,7 @@ public sealed partial class UserData
         if (clearedMaxLevelNumber >= levelNumber)
             return;
         clearedMaxLevelNumber = levelNumber;
-        services.log.Info("this.clearedMaxLevelNumber: " + clearedMaxLevelNumber.ToString(CultureInfo.InvariantCulture));
+        _services.log.Info("this.clearedMaxLevelNumber: " + clearedMaxLevelNumber.ToString(CultureInfo.InvariantCulture));
     }
 
     public bool IsClearedTutorial() => clearedMaxLevelNumber > 0;
@@ -27,19 +26,4 @@ public sealed partial class UserData
     public bool IsTutorialCompleted(int p) => clearedTutorialProgresses.Contains(p);
 
     public void SawTutorial() => sawTutorial = true;
-
-    /// <summary>
-    /// Called every frame once the app is initialized: on the first frame of a new UTC day (by the trusted
-    /// clock) the daily stamina chances are refilled and the profile saves itself.
-    /// </summary>
-    public void UpdateDeltaTime(float deltaTime)
-    {
-        var now = NetworkTime.Now;
-        if (now.Date == DateTimeUtility.FromTicks(staminaRecoverChanceResetAtTicks).Date)
-            return;
-        leftChancesOfEarnStaminaByRewarded = CHANCES_TODAY_OF_EARN_STAMINA_BY_REWARDED;
-        leftChancesOfEarnStaminaByGem = CHANCES_TODAY_OF_EARN_STAMINA_BY_GEM;
-        staminaRecoverChanceResetAtTicks = now.Ticks;
-        Save();
-    }
 }

@@ -14,7 +14,7 @@ public sealed partial class UserData
         switch (resource.ResourceType)
         {
             case ResourceType.Group:
-                foreach (var member in services.masterData.resourceGroup.Get(resource.ResourceId)?.resouces ?? [])
+                foreach (var member in _services.masterData.resourceGroup.Get(resource.ResourceId)?.resouces ?? [])
                     AddResource(member, addedResources, amount);
                 break;
             case ResourceType.Coin:

@@ -14,71 +14,71 @@ public sealed partial class UserData
         var profile = MoveFromPreferences(services);
         if (profile != null)
             return profile;
-        profile = services.saves.TryLoad<UserData>(_fileName, services.profileKey, out var loaded)
+        var stored = services.saves.TryLoad<UserDataRecord>(_fileName, services.profileKey, out var loaded)
             ? loaded
-            : new UserData { dataVersion = _currentDataVersion };
-        profile.Attach(services);
-        return profile;
+            : new UserDataRecord { dataVersion = _currentDataVersion };
+        return new UserData(stored, services);
     }
 
     /// <summary>Deletes the file; the profile in memory stays as it is.</summary>
     public static void ClearAll(PlayerDataServices services) => services.saves.Delete(_fileName);
 
     /// <summary>Whether the last save failed, so the file holds less than the profile in memory.</summary>
-    [System.Text.Json.Serialization.JsonIgnore]
     public bool isSaveBehind { get; private set; }
 
     /// <summary>Writes the whole profile. A failure is logged by the save files and remembered in <see cref="isSaveBehind"/>.</summary>
     public void Save()
     {
-        var saved = services.saves.Save(this, _fileName, services.profileKey);
+        var saved = _services.saves.Save(ToRecord(), _fileName, _services.profileKey);
         isSaveBehind = !saved;
-        _handover.AfterSave(saved, services.preferences);
+        _handover.AfterSave(saved, _services.preferences);
     }
 
     private static UserData? MoveFromPreferences(PlayerDataServices services)
     {
-        var moved = PreferencesMove.TryTake<UserData>(services.preferences, PreferencesKey, services.log);
+        var moved = PreferencesMove.TryTake<UserDataRecord>(services.preferences, PreferencesKey, services.log);
         if (moved == null)
             return null;
-        moved.Attach(services);
-        moved._handover.Await(PreferencesKey);
-        moved.Save();
-        return moved;
+        var profile = new UserData(moved, services);
+        profile._handover.Await(PreferencesKey);
+        profile.Save();
+        return profile;
     }
 
-    private void Attach(PlayerDataServices services)
+    private static void MigrateDataVersion(UserDataRecord stored, PlayerDataServices services)
     {
-        _services = services;
-        Sanitize();
-        MigrateDataVersion();
-        _gachaRecordDict.Clear();
-        foreach (var record in gachaRecords)
-            _gachaRecordDict[record.gachaId] = record;
-        staminaData ??= UserStaminaData.Create();
-        unlockedCharas ??= UserCharaData.StartCharaList();
-        currentCharas ??= [.. unlockedCharas];
-        BuildUserItemsDict();
-    }
-
-    private void MigrateDataVersion()
-    {
-        if (dataVersion > 0)
+        if (stored.dataVersion > 0)
             return;
-        foreach (var chara in (currentCharas ?? []).Concat(unlockedCharas ?? []))
+        foreach (var chara in (stored.currentCharas ?? []).Concat(stored.unlockedCharas ?? []))
             chara.charaId = CharaMasterData.DefaultCharaId(chara.charaType, services.log);
-        dataVersion = _currentDataVersion;
+        stored.dataVersion = _currentDataVersion;
     }
 
-    private void BuildUserItemsDict()
+    /// <summary>The stored form of the profile as it is now; it shares the profile's lists.</summary>
+    private UserDataRecord ToRecord() => new()
     {
-        userItemsDict.Clear();
-        foreach (var item in userItems)
-        {
-            if (userItemsDict.TryGetValue(item.itemTagForSearch, out var owned))
-                owned.quantity = SaturatingInt.Add(owned.quantity, item.quantity);
-            else
-                userItemsDict.Add(item.itemTagForSearch, new UserItemData { itemTagForSearch = item.itemTagForSearch, quantity = item.quantity });
-        }
-    }
+        dataVersion = dataVersion,
+        gachaRecords = gachaRecords,
+        staminaData = staminaData,
+        coin = coin,
+        paidGem = paidGem,
+        freeGem = freeGem,
+        heart = heart,
+        currentLevelNumber = currentLevelNumber,
+        clearedMaxLevelNumber = clearedMaxLevelNumber,
+        leftChancesOfEarnStaminaByRewarded = leftChancesOfEarnStaminaByRewarded,
+        leftChancesOfEarnStaminaByGem = leftChancesOfEarnStaminaByGem,
+        staminaRecoverChanceResetAtTicks = staminaRecoverChanceResetAtTicks,
+        userItems = userItems,
+        clearedTutorialProgresses = clearedTutorialProgresses,
+        unlockedCharas = unlockedCharas,
+        currentCharas = currentCharas,
+        sawTutorial = sawTutorial,
+        hasUsedReorder = hasUsedReorder,
+        purchaseRecords = purchaseRecords,
+        paidAmounts = paidAmounts,
+        loginBonusReceivedDayCount = loginBonusReceivedDayCount,
+        loginBonusReceivedAtTicks = loginBonusReceivedAtTicks,
+        finishedRunId = finishedRunId,
+    };
 }

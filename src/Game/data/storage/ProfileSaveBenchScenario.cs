@@ -84,6 +84,8 @@ public sealed class ProfileSaveBenchScenario : IBenchScenario
             systemAnalytics = SilentAnalytics.Instance,
             profileKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.ProfileKey.Default),
             runStateKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.RunStateKey.Default),
+            // Saving and loading read no switch.
+            switches = new ProfileSwitches { isStaminaOn = () => false, useBounceSkill = () => true },
         };
     }
 

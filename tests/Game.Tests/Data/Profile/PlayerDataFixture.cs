@@ -37,8 +37,15 @@ internal sealed class PlayerDataFixture : IDisposable
             systemAnalytics = analytics,
             profileKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.ProfileKey.Default),
             runStateKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.RunStateKey.Default),
+            switches = new ProfileSwitches { isStaminaOn = () => staminaOn, useBounceSkill = () => bounceSkill },
         };
     }
+
+    /// <summary>The stamina switch the profile reads; off, as shipped.</summary>
+    public bool staminaOn { get; set; }
+
+    /// <summary>The bounce skill switch the profile reads; on, as shipped.</summary>
+    public bool bounceSkill { get; set; } = true;
 
     public MemoryLog log { get; } = new();
 

@@ -1,10 +1,8 @@
 using Orvel.RiruzUredavUI.Data;
-using Volkara.Game.Tests.App;
 using Volkara.Platform.Runtime.Logging;
 
 namespace Volkara.Game.Tests.Data.Profile;
 
-[Collection(StaticStateCollection.Name)]
 public class UserDataCharaTests : IDisposable
 {
     private readonly PlayerDataFixture _fixture = new();
@@ -12,18 +10,13 @@ public class UserDataCharaTests : IDisposable
 
     public UserDataCharaTests()
     {
-        AbTests.Reset();
         // Saved and loaded, as in play: the line-up entries are then objects of their own.
         _fixture.LoadProfile().Save();
         _profile = _fixture.LoadProfile();
         _fixture.log.Clear();
     }
 
-    public void Dispose()
-    {
-        AbTests.Reset();
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     [Fact]
     public void A_new_character_starts_at_level_1_with_the_line_ups_lowest_merge_level_and_is_reported()
@@ -127,11 +120,11 @@ public class UserDataCharaTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new string[0], 3240, 4680)]
-    [InlineData(new[] { "ab.UseBounceSkill=false" }, 324, 468)]
-    public void The_castles_hit_points_are_the_line_ups_at_their_levels_ten_times_with_the_bounce_skill(string[] overrides, int hp, int hpWithLevel15AndUnknown)
+    [InlineData(true, 3240, 4680)]
+    [InlineData(false, 324, 468)]
+    public void The_castles_hit_points_are_the_line_ups_at_their_levels_ten_times_with_the_bounce_skill(bool bounceSkill, int hp, int hpWithLevel15AndUnknown)
     {
-        AbTestsSettings.Apply(overrides);
+        _fixture.bounceSkill = bounceSkill;
 
         Assert.Equal(hp, _profile.GetTotalHp());
         _profile.currentCharas[0].charaLevel = 15;

@@ -1,6 +1,5 @@
 using Orvel.HybridCasual;
 using Orvel.RiruzUredavUI.Data;
-using Volkara.Game.Tests.App;
 
 namespace Volkara.Game.Tests.Data.Profile;
 
@@ -13,15 +12,10 @@ public class UserDataCurrencyTests : IDisposable
 
     public UserDataCurrencyTests()
     {
-        AbTests.Reset();
         _profile = _fixture.LoadProfile();
     }
 
-    public void Dispose()
-    {
-        AbTests.Reset();
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     [Theory]
     [InlineData(150, 30, 100, true, 50, 30, "consumed_paid_gem=100, consumed_free_gem=0")]
@@ -70,7 +64,7 @@ public class UserDataCurrencyTests : IDisposable
         Assert.True(_profile.TryConsumeStamina(UserData.CONSUMED_STAMINA_PER_STAGE));
         Assert.Equal(30, _profile.staminaData.currentStamina);
 
-        AbTestsSettings.Apply("ab.IsStaminaOn=true");
+        _fixture.staminaOn = true;
         Assert.True(_profile.TryConsumeStamina(UserData.CONSUMED_STAMINA_PER_STAGE));
         Assert.Equal(25, _profile.staminaData.currentStamina);
         Assert.False(_profile.TryConsumeStamina(26));

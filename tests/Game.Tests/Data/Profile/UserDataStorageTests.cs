@@ -60,6 +60,32 @@ public class UserDataStorageTests
     }
 
     [Fact]
+    public void A_file_with_every_member_set_is_saved_back_exactly_as_it_was_read()
+    {
+        const string chara = "{\"charaType\":0,\"charaId\":2,\"charaLevel\":5,\"charaPieceAmount\":6,\"inheritedMergeLevel\":2}";
+        var json = "{\"dataVersion\":1,"
+            + "\"gachaRecords\":[{\"gachaId\":3,\"freeDrawnCount\":1,\"drawnCount\":2,\"freeDrawnAtTicks\":5,\"drawnAtTicks\":6,\"anyGuaranteed\":true,\"guarantees\":[{\"gachaPoolId\":2,\"drawnCount\":4}]}],"
+            + "\"staminaData\":{\"staminaUpdatedAtTicks\":7,\"staminaElapsedSecond\":8,\"stamina\":9},"
+            + "\"coin\":10,\"paidGem\":11,\"freeGem\":12,\"heart\":13,\"currentLevelNumber\":14,\"clearedMaxLevelNumber\":15,"
+            + "\"leftChancesOfEarnStaminaByRewarded\":4,\"leftChancesOfEarnStaminaByGem\":2,\"staminaRecoverChanceResetAtTicks\":16,"
+            + "\"userItems\":[{\"itemTagForSearch\":\"repair\",\"quantity\":2}],\"clearedTutorialProgresses\":[3],"
+            + "\"unlockedCharas\":[" + chara + "],\"currentCharas\":[" + chara + "],\"sawTutorial\":true,\"hasUsedReorder\":true,"
+            + "\"purchaseRecords\":[{\"purchaseItemId\":1,\"productId\":\"gems\",\"transactionId\":\"T9\",\"purchaseDateTicks\":7,\"purchaseCount\":2}],"
+            + "\"paidAmounts\":[{\"currencyCode\":\"EUR\",\"amount\":4.99}],"
+            + "\"loginBonusReceivedDayCount\":17,\"loginBonusReceivedAtTicks\":18,\"finishedRunId\":\"run-19\"}";
+        using var fixture = new PlayerDataFixture();
+        fixture.WriteProfileJson(json);
+
+        fixture.LoadProfile().Save();
+
+        Assert.Equal(json, fixture.DecodeProfile());
+        // A member added to the stored form belongs in this file too, so that the profile is seen to carry it.
+        Assert.Equal(typeof(UserDataRecord).GetFields().Select(field => field.Name),
+            System.Text.Json.JsonDocument.Parse(json).RootElement.EnumerateObject().Select(member => member.Name));
+        Assert.Empty(fixture.log.Entries);
+    }
+
+    [Fact]
     public void The_same_profile_saved_twice_gives_two_different_files_that_hold_the_same_document()
     {
         using var fixture = new PlayerDataFixture();

@@ -1,7 +1,28 @@
+using Orvel.HybridCasual;
+
 namespace Orvel.RiruzUredavUI.Data;
 
-public sealed partial class UserData
+/// <summary>The profile's currencies: coins, paid and free gems, hearts. Earnings saturate; a spend larger than the balance is refused.</summary>
+public sealed class ProfileWallet
 {
+    private readonly ISystemAnalytics _systemAnalytics;
+
+    public ProfileWallet(UserDataRecord stored, ISystemAnalytics systemAnalytics)
+    {
+        _systemAnalytics = systemAnalytics;
+        (coin, paidGem, freeGem, heart) = (stored.coin, stored.paidGem, stored.freeGem, stored.heart);
+    }
+
+    public int coin { get; set; }
+
+    public int paidGem { get; set; }
+
+    public int freeGem { get; set; }
+
+    public int heart { get; set; }
+
+    public int gem => paidGem + freeGem;
+
     public void EarnCoins(int earnedCoins) => coin = SaturatingInt.Add(coin, earnedCoins);
 
     public void EarnPaidGems(int earnedGems) => paidGem = SaturatingInt.Add(paidGem, earnedGems);
@@ -9,8 +30,6 @@ public sealed partial class UserData
     public void EarnFreeGems(int earnedGems) => freeGem = SaturatingInt.Add(freeGem, earnedGems);
 
     public void EarnHearts(int earnedHearts) => heart = SaturatingInt.Add(heart, earnedHearts);
-
-    public void EarnStamina(int earnedStamina) => staminaData.EarnStamina(earnedStamina);
 
     public bool TryConsumeCoins(int consumeCoins)
     {
@@ -30,7 +49,7 @@ public sealed partial class UserData
         var consumedFree = amount - consumedPaid;
         if (consumedFree > 0)
             freeGem -= consumedFree;
-        services.systemAnalytics.AddEvent("qv_consume_gem",
+        _systemAnalytics.AddEvent("qv_consume_gem",
         [
             AnalyticsParameter.Of("reason", reason),
             AnalyticsParameter.Of("consumed_paid_gem", consumedPaid),
@@ -39,28 +58,5 @@ public sealed partial class UserData
             AnalyticsParameter.Of("free_gem_balance", freeGem),
         ]);
         return true;
-    }
-
-    /// <summary>Costs nothing while the stamina switch is off.</summary>
-    public bool TryConsumeStamina(int consumeStamina) => !AbTests.IsStaminaOn() || staminaData.TryUseStamina(consumeStamina);
-
-    public bool TryApplyEarnedStaminaByGem()
-    {
-        if (leftChancesOfEarnStaminaByGem <= 0 || !TryConsumeGems(CONSUMED_GEM_PER_STAMINA, "stamina"))
-            return false;
-        leftChancesOfEarnStaminaByGem -= 1;
-        staminaData.EarnStamina(EARNED_STAMINA_BY_GEM);
-        return true;
-    }
-
-    /// <summary>
-    /// Grants the stamina of a watched rewarded ad and saves at once: the ad cannot be watched again,
-    /// so its reward must not depend on a later save.
-    /// </summary>
-    public void ApplyEarnedStaminaBySawRewarded()
-    {
-        leftChancesOfEarnStaminaByRewarded -= 1;
-        staminaData.EarnStamina(EARNED_STAMINA_BY_REWARDED);
-        Save();
     }
 }
