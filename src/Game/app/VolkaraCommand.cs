@@ -20,6 +20,7 @@ public static class VolkaraCommand
             ["validate-data"] = new("validate-data [DIR]", "check a content folder's tables (default: the content.dir setting)", ValidateData),
             [DecodeSaveCommand.Name] = new("decode-save FILE [--key K]", "print the JSON inside a save file (key by the file's name, or --key)", DecodeSaveCommand.Run),
             [EncodeSaveCommand.Name] = new("encode-save FILE [--key K]", "write a save file from the JSON on standard input", EncodeSaveCommand.Run),
+            [BalanceWorkerPool.ToolName] = new(BalanceOptions.Usage, BalanceCommand.Description, BalanceCommand.Run),
         },
         Settings = [.. PlayerDataSettings.All, .. ServiceSettings.All],
         SettingPrefixes = [PlayerDataSettings.AbTestOverrides],
