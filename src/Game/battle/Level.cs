@@ -32,7 +32,7 @@ public partial class Level : Quickframe.Level
     private float _bossAttackRatio = 1;
     private float _bigBossAttackRatio = 1;
     private float _bigBossHpRatio = 100000;
-    private float _enemyMoveDistance = 0.5f;
+    private float _enemyMoveDistance = FieldLayout.EnemyStep;
     private float _enemyMoveDuration = 0.3f;
     private int _initDistanceToCastle = 8;
 
