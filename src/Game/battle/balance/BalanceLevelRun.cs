@@ -34,17 +34,21 @@ internal static class BalanceLevelRun
             BattleResources.Register(runtime);
             services.userData.currentLevelNumber = levelNumber;
             var coinsBefore = services.userData.coin;
+            var teamLevel = (float)services.userData.currentCharas.Average(chara => chara.charaLevel);
             var view = runtime.Instantiate(BattleViewTemplate.Name, runtime.Root)!.GetComponent<MainScene>()!;
             view.StartWith(new MainScene.Param { level = levelNumber });
             var level = view.gameManager!.level!;
             var record = PlayOut(runtime, level, player);
-            return record with { player = playerName, level = levelNumber, coins = services.userData.coin - coinsBefore };
+            return record with { player = playerName, level = levelNumber, coins = services.userData.coin - coinsBefore, teamLevel = teamLevel };
         }
         finally
         {
             runtime.DisposeServices();
         }
     }
+
+    private static int BossHpLeft(Level level, bool won) =>
+        won ? 0 : level.boss is { maxHp: > 0 } boss ? (int)(1000L * Math.Max(boss.currentHp, 0) / boss.maxHp) : 1000;
 
     private static LevelPlay PlayOut(GameRuntime runtime, Level level, BalancePlayer player)
     {
@@ -80,6 +84,6 @@ internal static class BalanceLevelRun
             framesSinceShot++;
         }
         var won = level.isDecided && level.state == Level.State.Complete;
-        return new LevelPlay("", 0, won, turns, Math.Max(hpWave10, 0), Math.Max(hpWave20, 0), bossVolleys, 0);
+        return new LevelPlay("", 0, won, turns, Math.Max(hpWave10, 0), Math.Max(hpWave20, 0), bossVolleys, BossHpLeft(level, won), 0, 0);
     }
 }

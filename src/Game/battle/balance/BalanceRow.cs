@@ -25,7 +25,9 @@ internal static class BalanceRow
             writer.WriteNumber("castle_hp_wave10", Mean(plays, play => play.castleHpWave10));
             writer.WriteNumber("castle_hp_wave20", Mean(plays, play => play.castleHpWave20));
             writer.WriteNumber("boss_volleys", Mean(plays, play => play.bossVolleys));
+            writer.WriteNumber("boss_hp_left", Math.Round(plays.Average(play => play.bossHpLeft) / 1000.0, 3));
             writer.WriteNumber("coins", Mean(plays, play => play.coins));
+            writer.WriteNumber("team_level", Math.Round(plays.Average(play => play.teamLevel), 2));
             writer.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());
