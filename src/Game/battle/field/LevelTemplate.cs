@@ -11,10 +11,12 @@ internal static class LevelTemplate
 {
     public const string PathPrefix = "Levels/Level_";
 
-    public static Node Build(FieldArt art, StageLook look)
+    public static Node Build(FieldArt art, LevelLineup lineup)
     {
-        var root = new Node("Level_" + look.stage);
+        var look = lineup.look;
+        var root = new Node("Level_" + lineup.level);
         var level = root.AddComponent<Level>();
+        level.SetBigBoss(lineup.bigBossHp, lineup.bigBossAttackRatio);
         var bgRoot = new Node("BgRoot", root);
         AddWalls(art, root, look);
         AddCatcher(art, root);
@@ -39,7 +41,7 @@ internal static class LevelTemplate
             pipePath = pipe,
             enemyLayer = BattleLayers.EnemyLayer,
             bgPrefabs = [.. Enumerable.Range(0, stageCount).Select(i => BackgroundName(StageLook.All[(look.stage - 1 + i) % stageCount].stage))],
-            enemyPrefabs = [.. ArtNames.EnemyKinds.Select(UnitTemplates.EnemyName)],
+            enemyPrefabs = [.. lineup.enemyKinds.Select(UnitTemplates.EnemyName)],
             bossPrefab = UnitTemplates.BossName(ArtNames.BossKinds[(look.stage - 1) % ArtNames.BossKinds.Count]),
             bigBossPrefab = UnitTemplates.BossName(ArtNames.BossKinds[look.stage % ArtNames.BossKinds.Count]),
             feverTimeEffects = [fever],
