@@ -49,20 +49,8 @@ public class FieldGeometryTests
     [Fact]
     public void Rows_beside_the_big_boss_stop_at_the_castle_line_instead_of_climbing_over_the_launcher()
     {
-        using var battle = new BattleFixture(seed: 3, arrange: services =>
-        {
-            var saved = MainGameData.Load(services.playerData);
-            saved.charaBallIds.AddRange([2, 9, 6, 7]);
-            saved.charaBallLevels.AddRange([1, 1, 1, 1]);
-            saved.shooterHp = 1_000_000;
-            saved.bossHp = 1_000_000;
-            saved.waveCount = 21;
-            saved.Save();
-        });
-        battle.Start();
-        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 15f);
+        using var battle = BounceSkillTests.WithBoss();
         var level = battle.level;
-        Assert.NotNull(level.boss);
 
         for (var turn = 0; turn < 7; turn++)
         {
