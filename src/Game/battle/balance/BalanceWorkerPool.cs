@@ -3,11 +3,15 @@ using System.Diagnostics;
 /// <summary>
 /// Runs the games over worker processes of this same program (the A/B groups are class-level state, so one
 /// battle per process at a time), handing each idle worker the next game. The workers get the options this
-/// process was started with before the tool's name, and the tool's own <c>--set</c> assignments.
+/// process was started with before the tool's name, and the tool's own <c>--set</c> assignments. A game's
+/// results do not depend on the worker that plays it, so a lost worker's game is simply played again.
 /// </summary>
 internal static class BalanceWorkerPool
 {
     public const string ToolName = "balance";
+
+    /// <summary>Games a worker plays before it is replaced by a fresh one.</summary>
+    private const int GamesPerWorker = 40;
 
     public static List<LevelPlay> Run(BalanceOptions options, IReadOnlyList<BalanceGame> games, BalanceProgressBar progress)
     {
@@ -26,38 +30,84 @@ internal static class BalanceWorkerPool
 
     private static void Serve(BalanceOptions options, Queue<BalanceGame> queue, List<LevelPlay> plays, List<string> failures, BalanceProgressBar progress)
     {
-        using var worker = Process.Start(WorkerStart(options)) ?? throw new InvalidOperationException("A balance worker did not start.");
+        Process? worker = null;
+        var served = 0;
         try
         {
             while (Next(queue, failures) is { } game)
             {
-                worker.StandardInput.WriteLine(game.ToLine());
-                worker.StandardInput.Flush();
-                var found = new List<LevelPlay>();
-                while (worker.StandardOutput.ReadLine() is { } line && line != BalanceWorker.DoneLine)
+                if (served++ % GamesPerWorker == 0)
+                    worker = Restart(worker, options);
+                var found = TryPlay(worker!, game);
+                if (found == null)
                 {
-                    if (LevelPlay.FromLine(line) is { } play)
-                    {
-                        found.Add(play);
-                        progress.Advance(1);
-                    }
+                    // A worker lost to the machine (killed for memory, say) is replaced and the game played
+                    // again: it replays exactly from its seed. A second loss is a real fault.
+                    worker = Restart(worker, options);
+                    found = TryPlay(worker, game) ?? throw new InvalidOperationException(
+                        $"A balance worker stopped twice during game {game.ToLine()} (exit code {(worker.HasExited ? worker.ExitCode : -1)}).");
                 }
-                if (found.Count != game.levels)
-                    throw new InvalidOperationException($"A balance worker stopped during game {game.ToLine()} (exit code {(worker.HasExited ? worker.ExitCode : -1)}).");
+                progress.Advance(found.Count);
                 lock (plays)
                     plays.AddRange(found);
             }
         }
-        catch (Exception e) when (e is InvalidOperationException or IOException)
+        catch (Exception e) when (e is InvalidOperationException or IOException or System.ComponentModel.Win32Exception)
         {
             lock (failures)
                 failures.Add(e.Message);
         }
         finally
         {
-            worker.StandardInput.Close();
-            worker.WaitForExit();
+            Stop(worker);
         }
+    }
+
+    /// <summary>The game's results, or none when the worker died before it finished the game.</summary>
+    private static List<LevelPlay>? TryPlay(Process worker, BalanceGame game)
+    {
+        try
+        {
+            worker.StandardInput.WriteLine(game.ToLine());
+            worker.StandardInput.Flush();
+            var found = new List<LevelPlay>();
+            while (worker.StandardOutput.ReadLine() is { } line)
+            {
+                if (line == BalanceWorker.DoneLine)
+                    return found.Count == game.levels ? found : null;
+                if (LevelPlay.FromLine(line) is { } play)
+                    found.Add(play);
+            }
+            return null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Ends the old worker, if any, and starts a fresh one: long-lived workers are renewed so no slow growth of one battle's leftovers piles up.</summary>
+    private static Process Restart(Process? worker, BalanceOptions options)
+    {
+        Stop(worker);
+        return Process.Start(WorkerStart(options)) ?? throw new InvalidOperationException("A balance worker did not start.");
+    }
+
+    private static void Stop(Process? worker)
+    {
+        if (worker == null)
+            return;
+        try
+        {
+            worker.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // Already gone.
+        }
+        if (!worker.WaitForExit(10_000))
+            worker.Kill();
+        worker.Dispose();
     }
 
     private static BalanceGame? Next(Queue<BalanceGame> queue, List<string> failures)
