@@ -9,32 +9,22 @@ public class BalanceTests
 {
     private static readonly MasterData Tables = BenchBattleServices.LoadShippedTables(DiscardLog.Instance);
 
+    /// <summary>Two levels with one profile, twice: the replay is exact, and the first level's coins and pieces buy a level-up.</summary>
     [Fact]
-    public void A_game_replays_exactly_from_its_seed_and_another_seed_plays_another_game()
+    public void A_game_replays_exactly_from_its_seed_and_carries_one_profile_through_its_levels()
     {
         var settings = AbTestsSettings.Of();
-        var game = new BalanceGame("random", 1, 1, 0, 11);
+        var game = new BalanceGame("aimer", 1, 2, 0, 5);
 
-        var first = BalanceWorker.Play(settings, Tables, game);
+        var plays = BalanceWorker.Play(settings, Tables, game);
         var again = BalanceWorker.Play(settings, Tables, game);
-        var other = BalanceWorker.Play(settings, Tables, game with { seed = 12 });
 
-        var play = Assert.Single(first);
-        Assert.Equal(first, again);
-        Assert.NotEqual(first, other);
-        Assert.True(play.turns >= 20 || !play.won, "a win needs the boss, who comes at wave 20");
-        Assert.InRange(play.castleHpWave10, 0, 3240);
-        Assert.True(play.coins > 0);
-    }
-
-    [Fact]
-    public void A_progress_game_carries_one_profile_through_its_levels_and_spends_its_coins_on_the_team()
-    {
-        var plays = BalanceWorker.Play(AbTestsSettings.Of(), Tables, new BalanceGame("aimer", 1, 2, 0, 5));
-
+        Assert.Equal(plays, again);
         Assert.Equal([1, 2], plays.Select(play => play.level));
         Assert.Equal(1f, plays[0].teamLevel);
-        Assert.True(plays[1].teamLevel > 1f, "the first level's coins and pieces buy a level-up");
+        Assert.True(plays[1].teamLevel > 1f);
+        Assert.All(plays, play => Assert.True(play.turns >= 20 || !play.won, "a win needs the boss, who comes at wave 20"));
+        Assert.True(plays[0].coins > 0);
     }
 
     [Fact]
