@@ -46,7 +46,7 @@ internal sealed class ShotPreview : IDisposable
                 if (contact.Kind != ContactEventKind.Enter)
                     continue;
                 if (_ball.GravityScale == 0)
-                    FirstContact();
+                    PhysicsSimulator2D.FirstContact(_ball, _settings.velocityAfterFirstCollison);
                 var other = contact.BodyA == _ball ? contact.ColliderB : contact.ColliderA;
                 if (other?.Node.Layer == BattleLayers.EnemyLayer)
                     hits++;
@@ -55,13 +55,6 @@ internal sealed class ShotPreview : IDisposable
                 break;
         }
         return hits;
-    }
-
-    private void FirstContact()
-    {
-        _ball.GravityScale = 1;
-        var velocity = _ball.Velocity;
-        _ball.Velocity = velocity.LengthSquared() > 0 ? Vector2.Normalize(velocity) * _settings.velocityAfterFirstCollison : Vector2.Zero;
     }
 
     public void Dispose() => _world.Dispose();
