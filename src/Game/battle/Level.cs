@@ -104,8 +104,9 @@ public partial class Level : Quickframe.Level
 
     private bool _hasBoss => _bossCount > 0;
 
-    /// <summary>The template's big boss values (used up to level 8); the field builder sets them per level.</summary>
-    internal void SetBigBoss(float hp, float attackRatio) => (_bigBossHpRatio, _bigBossAttackRatio) = (hp, attackRatio);
+    /// <summary>The template's boss values (the big boss's are used up to level 8); the field builder sets them per level.</summary>
+    internal void SetBossTuning(float bossAttackRatio, float bigBossHp, float bigBossAttackRatio) =>
+        (_bossAttackRatio, _bigBossHpRatio, _bigBossAttackRatio) = (bossAttackRatio, bigBossHp, bigBossAttackRatio);
 
     /// <summary>The template's references; the field builder calls this before the level wakes.</summary>
     public void SetParts(LevelParts levelParts) => parts = levelParts;

@@ -16,7 +16,7 @@ internal static class LevelTemplate
         var look = lineup.look;
         var root = new Node("Level_" + lineup.level);
         var level = root.AddComponent<Level>();
-        level.SetBigBoss(lineup.bigBossHp, lineup.bigBossAttackRatio);
+        level.SetBossTuning(UnitTemplates.NormalBossAttackRatio, lineup.bigBossHp, lineup.bigBossAttackRatio);
         var bgRoot = new Node("BgRoot", root);
         AddWalls(art, root, look);
         AddCatcher(art, root);

@@ -29,6 +29,9 @@ internal static class UnitTemplates
     /// <summary>The boss's strike: the boss rule scales it by the level's attack ratio.</summary>
     public const int BossAttack = 100;
 
+    /// <summary>Keeps the boss of a battle without the bounce skill (a switch that is on as shipped) at its strike of 40.</summary>
+    public const float NormalBossAttackRatio = 0.4f;
+
     public static string EnemyName(string kind) => "Enemies/" + kind;
 
     public static string BossName(string kind) => "Bosses/" + kind;

@@ -27,6 +27,20 @@ public class BalanceTests
         Assert.True(plays[0].coins > 0);
     }
 
+    /// <summary>The command itself: games spread over two worker processes, one row, the bar on standard error.</summary>
+    [Fact]
+    public void The_command_plays_its_games_in_worker_processes_and_prints_one_row_per_level_and_player()
+    {
+        using var data = new TempDataDir();
+
+        var run = CommandRun.InChildProcess("", "--data-dir", data.Path, "balance", "--levels", "1", "--games", "2", "--player", "random", "--jobs", "2");
+
+        Assert.Equal(0, run.ExitCode);
+        var row = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("""{"level":1,"player":"random","progress":false,"games":2,""", row);
+        Assert.Contains("2/2 levels", run.Error);
+    }
+
     [Fact]
     public void Each_level_and_player_gets_its_own_games_with_seeds_that_differ()
     {
