@@ -87,7 +87,7 @@ public class EnemyTurnTests
     [Theory]
     [InlineData(1, 40000)]
     [InlineData(3, 60000)]
-    [InlineData(8, 120000)]
+    [InlineData(8, 150000)]
     [InlineData(9, 217000)]
     [InlineData(12, 238000)]
     public void The_boss_of_a_bounce_skill_level_has_fixed_hit_points_by_level_number(int levelNumber, int hp)
