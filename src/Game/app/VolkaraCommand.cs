@@ -21,6 +21,7 @@ public static class VolkaraCommand
             [DecodeSaveCommand.Name] = new("decode-save FILE [--key K]", "print the JSON inside a save file (key by the file's name, or --key: 16 ASCII letters and digits)", DecodeSaveCommand.Run),
             [EncodeSaveCommand.Name] = new("encode-save FILE [--key K]", "write a save file from the JSON on standard input", EncodeSaveCommand.Run),
             [CharacterSheetCommand.Name] = new("character-sheet FILE", "draw every character at its four stages side by side as a PNG", CharacterSheetCommand.Run),
+            [BalanceWorkerPool.ToolName] = new(BalanceOptions.Usage, BalanceCommand.Description, BalanceCommand.Run),
         },
         Settings = [.. PlayerDataSettings.All, .. ServiceSettings.All, .. ServiceSettings.StoreKeys],
         SettingPrefixes = [PlayerDataSettings.AbTestOverrides],

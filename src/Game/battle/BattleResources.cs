@@ -14,14 +14,13 @@ public static class BattleResources
         var art = new FieldArt(runtime);
         var resources = runtime.Resources;
         resources.RegisterTemplate(BattleViewTemplate.Name, () => BattleViewTemplate.Build(art));
-        var looks = StageLook.All;
+        var lineups = LevelLineup.All;
         resources.Register(LevelTable.Folder + BattleViewTemplate.DefaultTable,
-            () => new LevelTable([.. looks.Select(look => new LevelMetaData(LevelTemplate.PathPrefix + look.stage))]));
-        foreach (var look in looks)
-        {
-            resources.RegisterTemplate(LevelTemplate.PathPrefix + look.stage, () => LevelTemplate.Build(art, look));
+            () => new LevelTable([.. lineups.Select(lineup => new LevelMetaData(LevelTemplate.PathPrefix + lineup.level))]));
+        foreach (var lineup in lineups)
+            resources.RegisterTemplate(LevelTemplate.PathPrefix + lineup.level, () => LevelTemplate.Build(art, lineup));
+        foreach (var look in StageLook.All)
             resources.RegisterTemplate(LevelTemplate.BackgroundName(look.stage), () => LevelTemplate.BuildBackground(art, look.stage));
-        }
         foreach (var type in Enum.GetValues<CharaBall.Type>().Where(type => type is not (CharaBall.Type.None or CharaBall.Type.Count)))
             resources.RegisterTemplate(Level.BallTemplatePrefix + type, () => UnitTemplates.Ball(art, type));
         BallEffectTemplates.Register(resources, art);

@@ -81,6 +81,7 @@ public partial class CharaBall
     public void Reset()
     {
         EndSkill();
+        RestoreDrawOrder();
         body.AngularVelocity = 0f;
         body.Rotation = 0f;
         body.ExcludedLayers = 0;

@@ -29,6 +29,9 @@ public partial class CharaBall : BallBase
     private int _bouncedCount;
     private Tween _tweener;
 
+    /// <summary>The ball's pictures on the field's Unit layer (the bounce count is drawn on Top anyway).</summary>
+    private Renderer[] _pictures = [];
+
     public int charaId;
     public int attack;
     public int attackOnLevel1;
@@ -60,6 +63,7 @@ public partial class CharaBall : BallBase
     public void SetParts(SpriteRenderer frame, SpriteRenderer icon, TextRenderer levelText, TextRenderer bounceCountText, TrailRenderer? trail)
     {
         (_frame, _charaIcon, _levelText, _bounceCountText, _trail) = (frame, icon, levelText, bounceCountText, trail);
+        _pictures = trail != null ? [frame, icon, levelText, trail] : [frame, icon, levelText];
     }
 
     public void Init(Level level, int charaId, int mergeLevel, PipePath pathData)

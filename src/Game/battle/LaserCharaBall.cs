@@ -10,12 +10,6 @@ public class LaserCharaBall : CharaBall
 {
     public const int MaxBeams = 2;
 
-    /// <summary>The field's edges, where straight beams stop.</summary>
-    private const float FieldLeft = -1.8f;
-    private const float FieldRight = 2.6f;
-    private const float FieldBottom = -4.5f;
-    private const float FieldTop = 5f;
-
     private const float StraightReachPerLevel = 0.8f;
     private const float DiagonalReachPerLevel = 0.6f;
 
@@ -48,9 +42,11 @@ public class LaserCharaBall : CharaBall
     /// <summary>The beams a ball of the kind and merge level fires from an enemy at <paramref name="at"/>; returns how many.</summary>
     public static int GetBeams(Type laserType, Vector2 at, int mergeLevel, Span<(Vector2 start, Vector2 end)> beams)
     {
+        // Straight beams stop at the field's walls, catcher and top wall.
+        var (left, right, bottom, top) = FieldLayout.BeamBounds;
         var straight = StraightReachPerLevel * mergeLevel;
-        var horizontal = (new Vector2(Math.Clamp(at.X - straight, FieldLeft, FieldRight), at.Y), new Vector2(Math.Clamp(at.X + straight, FieldLeft, FieldRight), at.Y));
-        var vertical = (new Vector2(at.X, Math.Clamp(at.Y - straight, FieldBottom, FieldTop)), new Vector2(at.X, Math.Clamp(at.Y + straight, FieldBottom, FieldTop)));
+        var horizontal = (new Vector2(Math.Clamp(at.X - straight, left, right), at.Y), new Vector2(Math.Clamp(at.X + straight, left, right), at.Y));
+        var vertical = (new Vector2(at.X, Math.Clamp(at.Y - straight, bottom, top)), new Vector2(at.X, Math.Clamp(at.Y + straight, bottom, top)));
         var h = DiagonalReachPerLevel * mergeLevel;
         switch (laserType)
         {

@@ -150,7 +150,7 @@ public partial class Level
         {
             if (_spawnPosition[slot] is not { } spawned)
                 continue;
-            spawned.plannedLocalY = _bigBossApprearing ? -1.7f : -3.7f;
+            spawned.plannedLocalY = RowLocalY;
             spawned.moveFreeAt = _turnDelay + SlideInDuration;
             _enemyTurnTween.Insert(_turnDelay, spawned.Node.TweenLocalPositionY(spawned.plannedLocalY, SlideInDuration));
             _enemyTurnTween.AppendCallback(spawned.CheckReadyToAttack);

@@ -4,14 +4,13 @@ using Volkara.Platform.Tweening;
 
 public partial class Level
 {
-    private const float SpawnLocalY = -5.5f;
-
     private void SpawnRow(int totalAttack)
     {
         var random = services.random;
         var count = random.Range(_turnMinCount, 5);
         _turnMinCount = Math.Max(count - 1, 1);
-        var x0 = random.Range(-1.4f, -0.8f);
+        var (firstMin, firstMax) = FieldLayout.FirstSlotLocalX;
+        var x0 = random.Range(firstMin, firstMax);
         Span<bool> taken = stackalloc bool[_spawnPosition.Length];
         for (var i = 0; i < count; i++)
         {
@@ -22,7 +21,7 @@ public partial class Level
             taken[b] = true;
             var hasBall = _isBonusTime || (random.Range(0, 2) == 1 && !_bonusTimeEnemy);
             var weak = random.Range(0, 2) == 0;
-            _spawnPosition[b] = SpawnEnemy(x0 + b, hasBall, weak, totalAttack);
+            _spawnPosition[b] = SpawnEnemy(x0 + b * FieldLayout.SlotSpacing, hasBall, weak, totalAttack);
         }
     }
 
@@ -41,7 +40,7 @@ public partial class Level
             Runtime.Log.Warning("Boss template missing");
             return;
         }
-        node!.LocalPosition = new Vector3(_useBounceSkill ? 0.4f : r, _useBounceSkill ? -6.7f : -6.2f, 0);
+        node!.LocalPosition = new Vector3(_useBounceSkill ? FieldLayout.CentreLocalX : r, _useBounceSkill ? -6.7f : -6.2f, 0);
         var hp = BossHp(totalAttack);
         boss.Init(this, false, _initDistanceToCastle - 1, hp, false);
         var ratio = !_useBounceSkill ? _bossAttackRatio : levelNumber <= 8 ? _bigBossAttackRatio : (levelNumber - 8) * 0.005f + 0.21f;
@@ -50,7 +49,7 @@ public partial class Level
         _enemies.Add(boss);
         _boss = boss;
         services.SendAnalyticsEvent("Boss Appeared", hp);
-        boss.plannedLocalY = _useBounceSkill ? -4.2f : -3.7f;
+        boss.plannedLocalY = _useBounceSkill ? FieldLayout.BigBossLocalY : FieldLayout.RowLocalY;
         boss.moveFreeAt = _turnDelay + 0.2f;
         _enemyTurnTween.Insert(_turnDelay, node.TweenLocalPositionY(boss.plannedLocalY, 0.2f));
         _enemyTurnTween.AppendCallback(boss.CheckReadyToAttack);
@@ -80,6 +79,9 @@ public partial class Level
 
     private static int Saturate(double value) => (int)Math.Clamp(Math.Floor(value), 0, int.MaxValue);
 
+    /// <summary>Where a new row settles: above the big boss while it is on the field.</summary>
+    private float RowLocalY => _bigBossApprearing ? FieldLayout.BigBossRowLocalY : FieldLayout.RowLocalY;
+
     private EnemyBase? SpawnEnemy(float startPosX, bool hasBall, bool isWeakEnemy, int totalAttack)
     {
         var random = services.random;
@@ -89,7 +91,7 @@ public partial class Level
         var enemy = node?.GetComponent<EnemyBase>();
         if (enemy == null)
             return null;
-        node!.LocalPosition = new Vector3(startPosX, SpawnLocalY, 0);
+        node!.LocalPosition = new Vector3(startPosX, FieldLayout.SpawnLocalY, 0);
         if (!enemy.CheckCanMove(2))
         {
             Runtime.Log.Warning("Can't Create new Enemy: " + node.Position.X.ToString(CultureInfo.InvariantCulture));
@@ -99,7 +101,7 @@ public partial class Level
         var ratio = isWeakEnemy
             ? random.Range(_weakEnemyHpRandomRange.X, _weakEnemyHpRandomRange.Y)
             : random.Range(_enemyHpMinRatio, Math.Clamp(_enemyHpRatioMultiplyWave * _gameData.waveCount, _enemyHpRatioRandomClamp.X, _enemyHpRatioRandomClamp.Y));
-        enemy.Init(this, hasBall, _initDistanceToCastle - (_bigBossApprearing ? 2 : 0), Saturate(ratio * (double)totalAttack), _isBonusTime);
+        enemy.Init(this, hasBall, FieldLayout.DistanceToCastle(RowLocalY), Saturate(ratio * (double)totalAttack), _isBonusTime);
         if (_bonusTimeEnemy)
         {
             enemy.SetRainbow();

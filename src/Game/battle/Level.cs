@@ -32,7 +32,7 @@ public partial class Level : Quickframe.Level
     private float _bossAttackRatio = 1;
     private float _bigBossAttackRatio = 1;
     private float _bigBossHpRatio = 100000;
-    private float _enemyMoveDistance = 0.5f;
+    private float _enemyMoveDistance = FieldLayout.EnemyStep;
     private float _enemyMoveDuration = 0.3f;
     private int _initDistanceToCastle = 8;
 
@@ -103,6 +103,10 @@ public partial class Level : Quickframe.Level
     private bool _isBonusTime => _gameData.bonusWaveCount > 0;
 
     private bool _hasBoss => _bossCount > 0;
+
+    /// <summary>The template's boss values (the big boss's are used up to level 8); the field builder sets them per level.</summary>
+    internal void SetBossTuning(float bossAttackRatio, float bigBossHp, float bigBossAttackRatio) =>
+        (_bossAttackRatio, _bigBossHpRatio, _bigBossAttackRatio) = (bossAttackRatio, bigBossHp, bigBossAttackRatio);
 
     /// <summary>The template's references; the field builder calls this before the level wakes.</summary>
     public void SetParts(LevelParts levelParts) => parts = levelParts;

@@ -120,7 +120,8 @@ public sealed class PhysicsSimulator2D : Component
         Node.SetActive(true);
     }
 
-    private static void FirstContact(PhysicsBody2D target, float speed)
+    /// <summary>What a shot ball does at its first contact: gravity comes on and the speed becomes the set one.</summary>
+    internal static void FirstContact(PhysicsBody2D target, float speed)
     {
         target.GravityScale = 1;
         var velocity = target.Velocity;

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Volkara.Platform.Physics;
+using Volkara.Platform.Rendering;
 
 namespace Volkara.Game.Tests.Battle;
 
@@ -87,5 +88,53 @@ public class BallRulesTests
         Assert.True(ball.Node.ActiveSelf && frame.ActiveSelf);
         Assert.True(ball.isShot);
         Assert.Equal(RigidbodyType2D.Dynamic, ball.body.BodyType);
+    }
+
+    /// <summary>
+    /// The first ball of a cage grows, spins twice about the vertical axis while it swells to 1.3, is punched
+    /// and launches; the ball behind it waits hidden. Both are drawn on the Top layer, the first in front,
+    /// until a second after their launch, when they return to the Unit layer and their own orders.
+    /// </summary>
+    [Fact]
+    public void Freed_balls_come_out_on_the_top_layer_and_the_first_spins_twice_and_is_punched()
+    {
+        using var battle = new BattleFixture();
+        battle.Start();
+        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
+        var chara = battle.services.userData.currentCharas[0].charaId;
+        var first = battle.level.CreateBall(new Vector3(0, 2, 0), chara, 1)!;
+        var second = battle.level.CreateBall(new Vector3(0, 2, 0), chara, 1)!;
+        var firstFrame = first.Node.FindChild("Frame")!.GetComponent<SpriteRenderer>()!;
+        var secondFrame = second.Node.FindChild("Frame")!.GetComponent<SpriteRenderer>()!;
+        var (restLayer, restOrder) = (firstFrame.SortingLayerName, firstFrame.SortingOrder);
+
+        first.Get(10f, index: 0, delay: 0.4f);
+        second.Get(10f, index: 1, delay: 0.4f);
+        Assert.Equal((SortingLayers.Top, SortingLayers.Top), (firstFrame.SortingLayerName, secondFrame.SortingLayerName));
+        Assert.True(firstFrame.SortingOrder > secondFrame.SortingOrder);
+
+        float maxSpin = 0, maxScale = 0;
+        var spinTurns = 0;
+        var lastSpin = 0f;
+        for (var frame = 0; frame < 150 && !first.isShot; frame++)
+        {
+            battle.Run(1);
+            var spin = first.Node.LocalEulerAngles.Y;
+            if (spin < lastSpin - 180f)
+                spinTurns++;
+            lastSpin = spin;
+            maxSpin = Math.Max(maxSpin, spin);
+            maxScale = Math.Max(maxScale, first.Node.LocalScale.X);
+        }
+        Assert.True(first.isShot);
+        Assert.InRange(maxSpin, 300f, 360f);
+        Assert.Equal(1, spinTurns);
+        Assert.InRange(maxScale, 1.5f, 2.4f);
+        Assert.Equal(SortingLayers.Top, firstFrame.SortingLayerName);
+
+        battle.RunUntil(() => second.isShot, 3f);
+        battle.RunSeconds(1.1f);
+        Assert.Equal((restLayer, restOrder), (firstFrame.SortingLayerName, firstFrame.SortingOrder));
+        Assert.Equal((restLayer, restOrder), (secondFrame.SortingLayerName, secondFrame.SortingOrder));
     }
 }

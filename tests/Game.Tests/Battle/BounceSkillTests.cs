@@ -13,7 +13,7 @@ public class BounceSkillTests
             saved.charaBallIds.AddRange([2, 9]);
             saved.charaBallLevels.AddRange([1, 1]);
             saved.shooterHp = 100000;
-            saved.bossHp = 90000;
+            saved.bossHp = 36000;
             saved.Save();
         });
         battle.Start();

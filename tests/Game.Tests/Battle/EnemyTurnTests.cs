@@ -60,8 +60,8 @@ public class EnemyTurnTests
         Assert.Contains("game:Level Resume 1", battle.data.analytics.events);
         var boss = Assert.Single(level.enemies, enemy => enemy.isBoss);
         Assert.Same(boss, level.boss);
-        Assert.Equal((5000, 100000), (boss.currentHp, boss.maxHp));
-        Assert.Contains("event Boss Appeared 100000", battle.services.calls);
+        Assert.Equal((5000, 40000), (boss.currentHp, boss.maxHp));
+        Assert.Contains("event Boss Appeared 40000", battle.services.calls);
     }
 
     [Fact]
@@ -83,15 +83,17 @@ public class EnemyTurnTests
         Assert.Equal(Level.State.ReadyToShoot, battle.level.state);
     }
 
+    /// <summary>Up to level 8 the level's template gives the figure; from level 9 it rises by 7,000 a level.</summary>
     [Theory]
-    [InlineData(3, 100000)]
-    [InlineData(8, 100000)]
+    [InlineData(1, 40000)]
+    [InlineData(3, 60000)]
+    [InlineData(8, 150000)]
     [InlineData(9, 217000)]
     [InlineData(12, 238000)]
     public void The_boss_of_a_bounce_skill_level_has_fixed_hit_points_by_level_number(int levelNumber, int hp)
     {
-        using var battle = Ready(5);
-        battle.services.userData.currentLevelNumber = levelNumber;
+        using var battle = new BattleFixture(5);
+        battle.Start(levelNumber);
 
         Assert.Equal(hp, battle.level.BossHp(battle.level.charaTotalAttack));
     }

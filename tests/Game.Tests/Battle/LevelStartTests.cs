@@ -50,7 +50,8 @@ public class LevelStartTests
     [Theory]
     [InlineData(1, "Level_1", 1)]
     [InlineData(3, "Level_3", 3)]
-    [InlineData(7, "Level_5", 2)]
+    [InlineData(7, "Level_7", 2)]
+    [InlineData(20, "Level_11", 5)]
     public void Levels_beyond_the_table_use_its_last_template_and_backgrounds_follow_the_level_number(int levelNumber, string template, int stage)
     {
         using var battle = new BattleFixture();

@@ -38,10 +38,11 @@ public class SpecialBallTests
     private static int Lost(EnemyBase enemy) => Tough - enemy.currentHp;
 
     [Theory]
-    [InlineData(CharaBall.Type.LaserHorizontal, 5, 0f, 0f, new[] { -1.8f, 0f, 2.6f, 0f })]
-    [InlineData(CharaBall.Type.LaserHorizontal, 1, 2.3f, 1f, new[] { 1.5f, 1f, 2.6f, 1f })]
-    [InlineData(CharaBall.Type.LaserVertical, 1, 0.5f, 4.6f, new[] { 0.5f, 3.8f, 0.5f, 5f })]
-    [InlineData(CharaBall.Type.LaserVertical, 3, 0f, -3f, new[] { 0f, -4.5f, 0f, -0.6f })]
+    [InlineData(CharaBall.Type.LaserHorizontal, 5, 0f, 0f, new[] { -2.75f, 0f, 2.75f, 0f })]
+    [InlineData(CharaBall.Type.LaserHorizontal, 1, 2.3f, 1f, new[] { 1.5f, 1f, 2.75f, 1f })]
+    [InlineData(CharaBall.Type.LaserHorizontal, 2, -2.2f, 3f, new[] { -2.75f, 3f, -0.6f, 3f })]
+    [InlineData(CharaBall.Type.LaserVertical, 1, 0.5f, 4.6f, new[] { 0.5f, 3.8f, 0.5f, 5.3f })]
+    [InlineData(CharaBall.Type.LaserVertical, 3, 0f, 0.5f, new[] { 0f, -0.75f, 0f, 2.9f })]
     [InlineData(CharaBall.Type.LaserCross, 2, 1f, 1f, new[] { -0.6f, 1f, 2.6f, 1f, 1f, -0.6f, 1f, 2.6f })]
     [InlineData(CharaBall.Type.LaserX, 1, 0f, 0f, new[] { -0.6f, -0.6f, 0.6f, 0.6f, -0.6f, 0.6f, 0.6f, -0.6f })]
     [InlineData(CharaBall.Type.LaserX, 5, 2f, 4f, new[] { -1f, 1f, 5f, 7f, -1f, 7f, 5f, 1f })]
@@ -61,7 +62,7 @@ public class SpecialBallTests
     /// <summary>Others: (x, y, hits expected) per enemy besides the touched one.</summary>
     [Theory]
     [InlineData(LaserCross, 0.4f, 0f, new[] { 1.1f, 0f, 1f, 0.4f, 0.7f, 1f, 1.3f, 1.3f, 0f, 0.6f, 0.2f, 1f })]
-    [InlineData(LaserHorizontal, 3.5f, 0f, new[] { 2.6f, 0f, 0f })]
+    [InlineData(LaserHorizontal, 3.6f, 0f, new[] { 2.6f, 0f, 0f })]
     [InlineData(LaserX, 0f, 0f, new[] { 0.5f, 0.5f, 1f, -0.5f, 0.5f, 1f, 0f, 0.9f, 0f })]
     public void A_beam_hits_each_other_enemy_it_crosses_once_and_a_beam_of_no_length_hits_none(int charaId, float x, float y, float[] others)
     {

@@ -49,11 +49,11 @@ public class CharaListViewTests
         Assert.False(f.View.infoPanelShown);
     }
 
-    // Character 9's level 6 costs 300 coins and 10 pieces; it has 15 levels.
+    // Character 9's level 6 costs 300 coins and 7 pieces; it has 15 levels.
     [Theory]
-    [InlineData(5, 6, 1000, "6/10", 0.6f, false)]
-    [InlineData(5, 10, 1000, "10/10", 1f, true)]
-    [InlineData(5, 12, 0, "12/10", 1f, true)]
+    [InlineData(5, 4, 1000, "4/7", 0.5714286f, false)]
+    [InlineData(5, 7, 1000, "7/7", 1f, true)]
+    [InlineData(5, 12, 0, "12/7", 1f, true)]
     [InlineData(15, 3, 1000, "MAX", 1f, false)]
     public void An_owned_tile_shows_its_piece_progress_and_the_level_up_button_once_the_pieces_are_there(int level, int pieces, int coins, string text, float ratio, bool levelUp)
     {
@@ -88,11 +88,11 @@ public class CharaListViewTests
         Assert.Equal((LockedColor, LockedColor, LockedColor), (locked.backColor, locked.iconColor, locked.frameColor));
     }
 
-    // Level 5 to 6 of character 9: 300 coins and 10 pieces.
+    // Level 5 to 6 of character 9: 300 coins and 7 pieces.
     [Theory]
-    [InlineData(5, 299, 10, true, false, true)]
-    [InlineData(5, 300, 9, true, false, false)]
-    [InlineData(5, 300, 10, true, true, false)]
+    [InlineData(5, 299, 7, true, false, true)]
+    [InlineData(5, 300, 6, true, false, false)]
+    [InlineData(5, 300, 7, true, true, false)]
     [InlineData(15, 99999, 99, false, true, false)]
     public void The_info_panel_offers_the_level_up_only_when_coins_and_pieces_suffice_and_colours_a_coin_shortage_red(int level, int coins, int pieces, bool shown, bool usable, bool red)
     {
@@ -147,7 +147,7 @@ public class CharaListViewTests
     {
         using var f = new CharaListFixture();
         var twin = f.Profile.GetUserChara(9)!;
-        (twin.charaLevel, twin.charaPieceAmount) = (5, 13);
+        (twin.charaLevel, twin.charaPieceAmount) = (5, 10);
         f.Profile.coin = 450;
         f.Open();
         f.Click("UsingChara1LevelUpButton");
@@ -157,7 +157,7 @@ public class CharaListViewTests
         var saved = f.Saved.GetUserChara(9)!;
         Assert.Equal((6, 3, 150), (saved.charaLevel, saved.charaPieceAmount, f.Saved.coin));
         Assert.Equal("HP:135<color=green> > 149</color>", f.View.charaInfoPanel.hpText);
-        Assert.Equal(("3/12", "Level6"), (f.View.usingCharaCells[1].expText, f.View.usingCharaCells[1].levelText));
+        Assert.Equal(("3/9", "Level6"), (f.View.usingCharaCells[1].expText, f.View.usingCharaCells[1].levelText));
         Assert.False(f.View.charaInfoPanel.levelUpUsable);
 
         f.View.OnClickLevelUpButton(9);
@@ -306,7 +306,7 @@ public class CharaListViewTests
         var saved = f.Saved;
         Assert.Equal(10005, saved.coin);
         Assert.All(saved.unlockedCharas, chara => Assert.Equal(5, chara.charaPieceAmount));
-        Assert.Equal("5/4", f.ListTileOf(10).expText);
+        Assert.Equal("5/3", f.ListTileOf(10).expText);
     }
 
     [Fact]

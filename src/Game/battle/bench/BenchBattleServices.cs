@@ -6,19 +6,21 @@ using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Runtime.Resources;
 using Volkara.Platform.Storage;
 
-/// <summary>The battle's services for a benchmark: the shipped tables, a new profile in a scratch folder, silent sounds and events.</summary>
+/// <summary>
+/// The battle's services for a battle with no screens (a benchmark, the autoplayer): the given tables, or
+/// the shipped ones, a new profile in a scratch folder, one seeded random stream, silent sounds and events.
+/// </summary>
 internal sealed class BenchBattleServices : IBattleServices
 {
-    public BenchBattleServices(string folder)
+    public BenchBattleServices(string folder, int seed = 1, MasterData? tables = null, ILog? log = null)
     {
-        var log = new MemoryLog();
-        if (!MasterDataLoader.TryLoad(new ContentFolder(MasterDataLoader.DefaultContentFolder), log, out var master, out var problems))
-            throw new InvalidOperationException("The shipped tables have problems: " + problems[0]);
+        log ??= new MemoryLog();
+        masterData = tables ?? LoadShippedTables(log);
+        random = new RandomService(seed);
         var files = new FileStore(folder);
-        masterData = master!;
         playerData = new PlayerDataServices
         {
-            saves = new LocalSaveDataUtility(files, new RandomService(1), log),
+            saves = new LocalSaveDataUtility(files, random, log),
             preferences = new PreferencesStore(files, log),
             masterData = masterData,
             log = log,
@@ -31,13 +33,18 @@ internal sealed class BenchBattleServices : IBattleServices
         userData = UserData.Load(playerData);
     }
 
+    public static MasterData LoadShippedTables(ILog log) =>
+        MasterDataLoader.TryLoad(new ContentFolder(MasterDataLoader.DefaultContentFolder), log, out var master, out var problems)
+            ? master!
+            : throw new InvalidOperationException("The shipped tables have problems: " + problems[0]);
+
     public MasterData masterData { get; }
 
     public UserData userData { get; }
 
     public PlayerDataServices playerData { get; }
 
-    public RandomService random { get; } = new(1);
+    public RandomService random { get; }
 
     public IGameAnalytics gameAnalytics => SilentAnalytics.Instance;
 

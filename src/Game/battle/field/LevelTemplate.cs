@@ -11,10 +11,12 @@ internal static class LevelTemplate
 {
     public const string PathPrefix = "Levels/Level_";
 
-    public static Node Build(FieldArt art, StageLook look)
+    public static Node Build(FieldArt art, LevelLineup lineup)
     {
-        var root = new Node("Level_" + look.stage);
+        var look = lineup.look;
+        var root = new Node("Level_" + lineup.level);
         var level = root.AddComponent<Level>();
+        level.SetBossTuning(UnitTemplates.NormalBossAttackRatio, lineup.bigBossHp, lineup.bigBossAttackRatio);
         var bgRoot = new Node("BgRoot", root);
         AddWalls(art, root, look);
         AddCatcher(art, root);
@@ -40,7 +42,7 @@ internal static class LevelTemplate
             // The level picks its background by its number from this list, so in stage order level N shows
             // the background of look N, the look whose castle and tints this template carries.
             bgPrefabs = [.. StageLook.All.Select(stage => BackgroundName(stage.stage))],
-            enemyPrefabs = [.. ArtNames.EnemyKinds.Select(UnitTemplates.EnemyName)],
+            enemyPrefabs = [.. lineup.enemyKinds.Select(UnitTemplates.EnemyName)],
             bossPrefab = UnitTemplates.BossName(ArtNames.BossKinds[(look.stage - 1) % ArtNames.BossKinds.Count]),
             bigBossPrefab = UnitTemplates.BossName(ArtNames.BossKinds[look.stage % ArtNames.BossKinds.Count]),
             feverTimeEffects = [fever],

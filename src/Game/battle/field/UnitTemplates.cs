@@ -10,7 +10,27 @@ internal static class UnitTemplates
 {
     public const float EnemyScale = 0.58f;
     public const float BossScale = 1.2f;
-    private static readonly HashSet<string> Shooters = ["Bat", "Ghost"];
+    /// <summary>
+    /// Each kind's strike (melee) or shot (the shooters), before the bounce skill's tenfold. Shooters fire
+    /// every turn from anywhere, so their shots are small; melee kinds strike once, at the castle.
+    /// </summary>
+    private static readonly Dictionary<string, (int attack, int bulletAttack)> KindAttacks = new()
+    {
+        ["Slime"] = (8, 0),
+        ["Mushroom"] = (10, 0),
+        ["Plant"] = (12, 0),
+        ["Skull"] = (14, 0),
+        ["Golem"] = (18, 0),
+        ["Bomb"] = (22, 0),
+        ["Bat"] = (10, 2),
+        ["Ghost"] = (12, 3),
+    };
+
+    /// <summary>The boss's strike: the boss rule scales it by the level's attack ratio.</summary>
+    public const int BossAttack = 100;
+
+    /// <summary>Keeps the boss of a battle without the bounce skill (a switch that is on as shipped) at its strike of 40.</summary>
+    public const float NormalBossAttackRatio = 0.4f;
 
     public static string EnemyName(string kind) => "Enemies/" + kind;
 
@@ -63,12 +83,13 @@ internal static class UnitTemplates
         var node = Unit(art, kind, sprite, EnemyScale, 0.5f, boss: false);
         var enemy = node.GetComponent<EnemyBase>()!;
         enemy._maxHp = 10;
-        enemy._attack = 10 + index * 2;
-        if (Shooters.Contains(kind))
+        var (attack, bulletAttack) = KindAttacks.GetValueOrDefault(kind, (10 + index * 2, 0));
+        enemy._attack = attack;
+        if (bulletAttack > 0)
         {
             enemy._attackType = EnemyBase.AttackType.Bullet;
             enemy._bulletPrefab = BulletName;
-            enemy._bulletAttack = 6 + index;
+            enemy._bulletAttack = bulletAttack;
         }
         return node;
     }
@@ -77,7 +98,7 @@ internal static class UnitTemplates
     {
         var node = Unit(art, kind, ArtNames.Boss(kind), BossScale, 0.5f, boss: true);
         var boss = node.GetComponent<EnemyBase>()!;
-        boss._attack = 40;
+        boss._attack = BossAttack;
         boss._isRandomRotation = false;
         return node;
     }
