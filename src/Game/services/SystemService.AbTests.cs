@@ -3,8 +3,11 @@ using Volkara.Platform.Runtime.Random;
 
 namespace Orvel.RiruzUredav;
 
+// The A/B test types are nested in the app's AbTests; this names those types and reads none of its state.
 public sealed partial class SystemService : AbTests.ITestGroups
 {
+    private IReadOnlyList<AbTests.AbTestEntry?> _abTestEntries = [];
+
     /// <summary>The stored text at <paramref name="index"/> ("Prefix_variant", or empty), or null when the list is absent or shorter.</summary>
     public string? GetTestGroupRawValue(int index)
     {
@@ -44,6 +47,9 @@ public sealed partial class SystemService : AbTests.ITestGroups
 
     public float GetTestGroupFloatValue(AbTests.AbTestEntry? entry, float defaultValue) =>
         entry == null ? defaultValue : GetTestGroupFloatValue(entry.index, entry.prefix, defaultValue);
+
+    /// <summary>Empties the stored groups and draws the tests given at start again (the debug menu's reset).</summary>
+    public void DebugResetAbTestEntries() => DebugResetAbTestEntries(_abTestEntries);
 
     /// <summary>Empties the stored groups and draws all of them again (the debug menu's reset).</summary>
     public void DebugResetAbTestEntries(IEnumerable<AbTests.AbTestEntry?> abTestEntries)

@@ -21,6 +21,7 @@ public sealed partial class SystemService
         if (_started)
             return;
         _started = true;
+        _abTestEntries = [.. abTestEntries];
         var screen = devices.screen;
         physicalWidth = screen.width;
         physicalHeight = screen.height;
@@ -45,7 +46,7 @@ public sealed partial class SystemService
         }
         if (!_saveData.testGroupAssigned)
         {
-            InitializeAbTests(abTestEntries);
+            InitializeAbTests(_abTestEntries);
             onTestGroupAssign?.Invoke();
         }
         Runtime.FaultReported += OnFault;

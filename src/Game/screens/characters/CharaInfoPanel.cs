@@ -50,12 +50,12 @@ public sealed partial class CharaInfoPanel : Component
 
     internal Button closeButton => _closeButton;
 
-    protected override void Awake() => _charaBounceCountText.Node.SetActive(AbTests.BounceLimit != AbTests.BounceLimitType.None);
+    protected override void Awake() => _charaBounceCountText.Node.SetActive(ScreenContext.Of(Runtime).switches.BounceLimit != AbTests.BounceLimitType.None);
 
     /// <summary>Draws the card; a character the tables do not know is refused with a warning and draws nothing.</summary>
     public bool SetUi(UserData.UserCharaData chara, bool unlocked, Action<int> onClickLevelUpButton)
     {
-        var master = AppService.masterData;
+        var master = ScreenContext.Of(Runtime).masterData;
         var data = master?.chara.Get(chara.charaId);
         if (data == null)
         {
@@ -76,7 +76,7 @@ public sealed partial class CharaInfoPanel : Component
         _levelUpButton.Node.SetActive(true);
         _levelUpButton.Interactable = true;
         _costCoinText.Color = Color.White;
-        var userData = AppService.userData!;
+        var userData = ScreenContext.Of(Runtime).userData!;
         var owned = userData.GetUserChara(chara.charaId);
         if (chara.charaLevel < data.levelDataList.Count && owned != null)
         {
@@ -118,9 +118,9 @@ public sealed partial class CharaInfoPanel : Component
         _charaAtkText.Node.PunchScale(new Vector3(0.15f), 0.4f, 5);
     }
 
-    private static string? BounceLine(int level)
+    private string? BounceLine(int level)
     {
-        switch (AbTests.BounceLimit)
+        switch (ScreenContext.Of(Runtime).switches.BounceLimit)
         {
             case AbTests.BounceLimitType.Time:
                 var time = UserData.UserCharaData.BounceTime(level);
