@@ -1,12 +1,15 @@
 using System.Globalization;
 using Volkara.Platform.Runtime.Random;
 
+// The A/B test types belong to the app's AbTests; naming a type reads none of its state.
+using AbTestEntry = AbTests.AbTestEntry;
+using ITestGroups = AbTests.ITestGroups;
+
 namespace Orvel.RiruzUredav;
 
-// The A/B test types are nested in the app's AbTests; this names those types and reads none of its state.
-public sealed partial class SystemService : AbTests.ITestGroups
+public sealed partial class SystemService : ITestGroups
 {
-    private IReadOnlyList<AbTests.AbTestEntry?> _abTestEntries = [];
+    private IReadOnlyList<AbTestEntry?> _abTestEntries = [];
 
     /// <summary>The stored text at <paramref name="index"/> ("Prefix_variant", or empty), or null when the list is absent or shorter.</summary>
     public string? GetTestGroupRawValue(int index)
@@ -36,23 +39,23 @@ public sealed partial class SystemService : AbTests.ITestGroups
     public float GetTestGroupFloatValue(int index, string prefix, float defaultValue) =>
         float.TryParse(GetTestGroupStringValue(index, prefix, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : defaultValue;
 
-    public string GetTestGroupStringValue(AbTests.AbTestEntry? entry, string defaultValue) =>
+    public string GetTestGroupStringValue(AbTestEntry? entry, string defaultValue) =>
         entry == null ? defaultValue : GetTestGroupStringValue(entry.index, entry.prefix, defaultValue);
 
-    public bool GetTestGroupBoolValue(AbTests.AbTestEntry? entry, bool defaultValue) =>
+    public bool GetTestGroupBoolValue(AbTestEntry? entry, bool defaultValue) =>
         entry == null ? defaultValue : GetTestGroupBoolValue(entry.index, entry.prefix, defaultValue);
 
-    public int GetTestGroupIntValue(AbTests.AbTestEntry? entry, int defaultValue) =>
+    public int GetTestGroupIntValue(AbTestEntry? entry, int defaultValue) =>
         entry == null ? defaultValue : GetTestGroupIntValue(entry.index, entry.prefix, defaultValue);
 
-    public float GetTestGroupFloatValue(AbTests.AbTestEntry? entry, float defaultValue) =>
+    public float GetTestGroupFloatValue(AbTestEntry? entry, float defaultValue) =>
         entry == null ? defaultValue : GetTestGroupFloatValue(entry.index, entry.prefix, defaultValue);
 
     /// <summary>Empties the stored groups and draws the tests given at start again (the debug menu's reset).</summary>
     public void DebugResetAbTestEntries() => DebugResetAbTestEntries(_abTestEntries);
 
     /// <summary>Empties the stored groups and draws all of them again (the debug menu's reset).</summary>
-    public void DebugResetAbTestEntries(IEnumerable<AbTests.AbTestEntry?> abTestEntries)
+    public void DebugResetAbTestEntries(IEnumerable<AbTestEntry?> abTestEntries)
     {
         if (_saveData == null)
             return;
@@ -66,7 +69,7 @@ public sealed partial class SystemService : AbTests.ITestGroups
     /// ascending index order; one whose slot is already taken lands at the end, where lookups by its
     /// index miss it and give the default.
     /// </summary>
-    private void InitializeAbTests(IEnumerable<AbTests.AbTestEntry?> abTestEntries)
+    private void InitializeAbTests(IEnumerable<AbTestEntry?> abTestEntries)
     {
         var random = Runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The system service needs the random service.");
         foreach (var entry in abTestEntries)

@@ -4,6 +4,9 @@ using System.Text.Json;
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Storage;
 
+// The A/B test types belong to the app's AbTests; naming a type reads none of its state.
+using AbTestEntry = AbTests.AbTestEntry;
+
 namespace Orvel.RiruzUredav;
 
 public sealed partial class SystemService
@@ -16,7 +19,7 @@ public sealed partial class SystemService
     /// parse), the render quality, the A/B groups on a first launch, the fault reports, then the
     /// background start (ad service, analytics, consent).
     /// </summary>
-    public void ManualStart(IEnumerable<AbTests.AbTestEntry?> abTestEntries, Action? onTestGroupAssign)
+    public void ManualStart(IEnumerable<AbTestEntry?> abTestEntries, Action? onTestGroupAssign)
     {
         if (_started)
             return;

@@ -1,7 +1,10 @@
+// The bounce limit's kinds are a type of the app's AbTests; naming it reads none of its state.
+using BounceLimitType = AbTests.BounceLimitType;
+
 /// <summary>The A/B switches the screens read, live: a debug reset of the groups changes them while a screen is open.</summary>
 public interface IScreenSwitches
 {
-    AbTests.BounceLimitType BounceLimit { get; }
+    BounceLimitType BounceLimit { get; }
 
     bool UseCharaInherit { get; }
 
