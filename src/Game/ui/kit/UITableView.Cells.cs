@@ -65,11 +65,7 @@ public partial class UITableView
         {
             case UITableViewCellLifeCycle.RecycleWhenDisappeared:
             case UITableViewCellLifeCycle.RecycleWhenReloaded:
-                if (!_reusableCellQueues.TryGetValue(cell.reuseIdentifier, out var queue))
-                    throw new InvalidOperationException("Queue is not existing.");
-                queue.Enqueue(cell);
-                cell.Node.SetActive(false);
-                cell.Node.SetParent(Pool, worldPositionStays: false);
+                CellPool.Recycle(cell);
                 break;
             default:
                 // Hidden at once: the destruction itself waits for the end of the frame.

@@ -53,7 +53,7 @@ public partial class UITableView
             _normalizedPositionWhenReloaded = scroll.NormalizedPosition;
             ReloadCells(_normalizedPositionWhenReloaded, alwaysRearrangeCell: false);
         }
-        (_isReachingTopmostOrRightmost, _isReachingBottommostOrLeftmost) = CalculateReachableStatus(scroll.NormalizedPosition);
+        _edges.Record(CalculateReachableStatus(scroll.NormalizedPosition));
     }
 
     /// <summary>

@@ -34,6 +34,7 @@ public partial class UITableView : Component
     private bool _isReloaded;
     private Vector2 _normalizedPositionWhenReloaded;
     private Action<Vector2>? _onScrolled;
+    private UITableViewCellPool? _cellPool;
 
     /// <summary>A free number for the owner; the table never reads it.</summary>
     public int tag;
@@ -91,8 +92,8 @@ public partial class UITableView : Component
 
     private RectTransform Viewport => SetUp().viewport;
 
-    /// <summary>The hidden element under which idle cells wait.</summary>
-    private Node Pool => SetUp().pool;
+    /// <summary>The idle cells, waiting under a hidden element.</summary>
+    private UITableViewCellPool CellPool => SetUp().cells;
 
     private bool IsVertical => _direction == UITableViewDirection.TopToBottom;
 
@@ -117,7 +118,7 @@ public partial class UITableView : Component
     }
 
     /// <summary>Takes the scroll view and its rectangles, makes the pool of idle cells and listens to scrolling, once.</summary>
-    private (ScrollView scroll, RectTransform viewport, RectTransform content, Node pool) SetUp()
+    private (ScrollView scroll, RectTransform viewport, RectTransform content, UITableViewCellPool cells) SetUp()
     {
         if (_scrollRect == null)
         {
@@ -125,13 +126,13 @@ public partial class UITableView : Component
                 ?? throw new InvalidOperationException("A table view must sit on the element of a scroll view.");
             _content = scroll.Content ?? throw new InvalidOperationException("The scroll view of a table view must have a content rectangle.");
             _viewport = scroll.ViewRect;
-            _cellsPool = CreatePool();
+            _cellPool = new UITableViewCellPool(CreatePool());
             _scrollRect = scroll;
             ValidateContent();
             _onScrolled = OnScrolled;
             scroll.ValueChanged += _onScrolled;
         }
-        return (_scrollRect, _viewport!, _content!, _cellsPool!);
+        return (_scrollRect, _viewport!, _content!, _cellPool!);
     }
 
     private Node CreatePool()
