@@ -25,10 +25,7 @@ public sealed partial class SystemService
             return;
         _started = true;
         _abTestEntries = [.. abTestEntries];
-        var screen = devices.screen;
-        physicalWidth = screen.width;
-        physicalHeight = screen.height;
-        physicalDpi = screen.dpi;
+        _resolution.UseScreen(devices.screen);
         BindHiddenCommand();
         _analytics = new AnalyticsWrapper(devices.analytics, devices.attribution, devices.keys.AttributionGenericEventToken, Log, Clock.RealTime);
 
