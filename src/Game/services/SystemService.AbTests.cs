@@ -9,21 +9,13 @@ namespace Orvel.RiruzUredav;
 
 public sealed partial class SystemService : ITestGroups
 {
-    private IReadOnlyList<AbTestEntry?> _abTestEntries = [];
+    private readonly AbTestGroupStore _testGroups = new();
 
     /// <summary>The stored text at <paramref name="index"/> ("Prefix_variant", or empty), or null when the list is absent or shorter.</summary>
-    public string? GetTestGroupRawValue(int index)
-    {
-        var values = _saveData?.testGroupValues;
-        return values != null && index >= 0 && index < values.Count ? values[index] : null;
-    }
+    public string? GetTestGroupRawValue(int index) => AbTestGroupStore.RawValue(_saveData, index);
 
-    public string GetTestGroupStringValue(int index, string prefix, string defaultValue)
-    {
-        var stored = GetTestGroupRawValue(index);
-        var head = prefix + "_";
-        return stored != null && stored.StartsWith(head, StringComparison.Ordinal) ? stored[head.Length..] : defaultValue;
-    }
+    public string GetTestGroupStringValue(int index, string prefix, string defaultValue) =>
+        AbTestGroupStore.StringValue(_saveData, index, prefix, defaultValue);
 
     public bool GetTestGroupBoolValue(int index, string prefix, bool defaultValue) =>
         GetTestGroupStringValue(index, prefix, "").ToLowerInvariant() switch
@@ -52,7 +44,7 @@ public sealed partial class SystemService : ITestGroups
         entry == null ? defaultValue : GetTestGroupFloatValue(entry.index, entry.prefix, defaultValue);
 
     /// <summary>Empties the stored groups and draws the tests given at start again (the debug menu's reset).</summary>
-    public void DebugResetAbTestEntries() => DebugResetAbTestEntries(_abTestEntries);
+    public void DebugResetAbTestEntries() => DebugResetAbTestEntries(_testGroups.entries);
 
     /// <summary>Empties the stored groups and draws all of them again (the debug menu's reset).</summary>
     public void DebugResetAbTestEntries(IEnumerable<AbTestEntry?> abTestEntries)
@@ -63,30 +55,11 @@ public sealed partial class SystemService : ITestGroups
         InitializeAbTests(abTestEntries);
     }
 
-    /// <summary>
-    /// Draws one variant per entry, each equally likely (a repeated variant counts twice), and stores
-    /// "Prefix_variant" at the entry's index, padding unused slots with empty texts. Entries must come in
-    /// ascending index order; one whose slot is already taken lands at the end, where lookups by its
-    /// index miss it and give the default.
-    /// </summary>
+    /// <summary>Draws the groups into the record and writes it.</summary>
     private void InitializeAbTests(IEnumerable<AbTestEntry?> abTestEntries)
     {
         var random = Runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The system service needs the random service.");
-        foreach (var entry in abTestEntries)
-        {
-            if (entry == null)
-                continue;
-            if (entry.values.Count == 0)
-            {
-                Log.Error("SystemService.InitializeAbTest(): Entry has no value. index=" + entry.index.ToString(CultureInfo.InvariantCulture) + " prefix=" + entry.prefix);
-                continue;
-            }
-            var values = _saveData!.testGroupValues ??= new List<string>();
-            while (values.Count < entry.index)
-                values.Add("");
-            values.Add(entry.prefix + "_" + entry.values[random.Range(0, entry.values.Count)]);
-        }
-        _saveData!.testGroupAssigned = true;
+        AbTestGroupStore.Draw(_saveData!, abTestEntries, random, Log);
         Save();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class SystemService
         if (_started)
             return;
         _started = true;
-        _abTestEntries = [.. abTestEntries];
+        _testGroups.UseEntries(abTestEntries);
         _resolution.UseScreen(devices.screen);
         BindHiddenCommand();
         _analytics = new AnalyticsWrapper(devices.analytics, devices.attribution, devices.keys.AttributionGenericEventToken, Log, Clock.RealTime);
@@ -46,7 +46,7 @@ public sealed partial class SystemService
         }
         if (!_saveData.testGroupAssigned)
         {
-            InitializeAbTests(_abTestEntries);
+            InitializeAbTests(_testGroups.entries);
             onTestGroupAssign?.Invoke();
         }
         Runtime.FaultReported += OnFault;
