@@ -43,6 +43,8 @@ internal static class FakeScreens
             masterDataSource = () => master,
         };
         runtime.AddService(context);
+        // Kept across screen changes, as the app's own root is.
+        runtime.Scenes.DontDestroyOnLoad(root);
         return context;
     }
 
