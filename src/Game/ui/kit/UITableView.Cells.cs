@@ -27,14 +27,14 @@ public partial class UITableView
         }
         for (var index = range.from; index <= range.to; index++)
         {
-            _loadedHolders[index] = _holders[index];
+            _loadedHolders[index] = _layout.holders[index];
             LoadCell(index, alwaysRearrangeCell);
         }
     }
 
     private void LoadCell(int index, bool alwaysRearrangeCell)
     {
-        var holder = _holders[index];
+        var holder = _layout.holders[index];
         if (holder.loadedCell != null)
         {
             if (alwaysRearrangeCell)
@@ -56,7 +56,7 @@ public partial class UITableView
 
     private void UnloadCell(int index)
     {
-        var holder = _holders[index];
+        var holder = _layout.holders[index];
         if (holder.loadedCell is not { } cell)
             return;
         @delegate?.CellAtIndexInTableViewDidDisappear(this, index);

@@ -51,7 +51,7 @@ public partial class UITableView : IPointerDownHandler, IPointerUpHandler, IPoin
     /// <summary>Puts a dragged cell, if it is still loaded, under the pointer: its local position in the content becomes the pointer's point.</summary>
     private void MoveDraggedCell(int index, PointerEventData eventData, IUITableViewInteractable owner)
     {
-        if (index >= _holders.Count || _holders[index].loadedCell is not { } cell)
+        if (index >= _layout.holders.Count || _layout.holders[index].loadedCell is not { } cell)
             return;
         var target = Content.WorldToLocal(PointerPoint(eventData, owner));
         var local = cell.Node.LocalPosition;

@@ -21,11 +21,8 @@ public partial class UITableView : Component
 
     private const float ReloadWatchThreshold = 9.9999994e-11f;
 
-    private readonly List<UITableViewCellHolder> _holders = new();
     private readonly Dictionary<int, UITableViewCellHolder> _loadedHolders = new();
     private readonly List<int> _swapper = new();
-    private List<int>? _columnPerRowInGrid;
-    private UITableViewCellAlignment _cellAlignment;
     private ScrollView? _scrollRect;
     private RectTransform? _viewport;
     private RectTransform? _content;
@@ -108,7 +105,7 @@ public partial class UITableView : Component
     /// <summary>The reload watch: a position that moved since a plain reload loads the cells for it.</summary>
     protected override void Update()
     {
-        if (!_isReloaded || _holders.Count == 0 || _scrollRect == null)
+        if (!_isReloaded || _layout.holders.Count == 0 || _scrollRect == null)
             return;
         var position = _scrollRect.NormalizedPosition;
         if (Vector2.DistanceSquared(position, _normalizedPositionWhenReloaded) < ReloadWatchThreshold)
@@ -151,7 +148,7 @@ public partial class UITableView : Component
 
     private void OnScrolled(Vector2 normalizedPosition)
     {
-        if (_holders.Count == 0)
+        if (_layout.holders.Count == 0)
             return;
         ReloadCells(normalizedPosition, alwaysRearrangeCell: false);
         DetectAndNotifyReachableStatus(normalizedPosition);
