@@ -1,7 +1,7 @@
 using UIKit;
+using Volkara.Game.Tests.UI;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
-using Volkara.Game.Tests.UI;
 
 namespace Volkara.Game.Tests.UI.Widgets;
 
