@@ -78,7 +78,22 @@ public static class AppComposition
             tutorial = TutorialOverlay.Build(root, runtime.GetService<ArtAtlas>()),
         });
         var store = root.AddComponent(new SimulatedStore(StoreSimulationOptions.FromSettings(settings), host.Files, journal, host.Log));
-        app.UsePurchasing(new PurchasingService(store, masterData, () => AppService.userData, inputBlocker, system.AddEvent, host.Log), store);
+        var purchasing = new PurchasingService(store, masterData, () => AppService.userData, inputBlocker, system.AddEvent, host.Log);
+        app.UsePurchasing(purchasing, store);
+        runtime.AddService(new ScreenContext
+        {
+            viewController = viewController,
+            popupService = popups,
+            inputBlocker = inputBlocker,
+            switches = new AbTestScreenSwitches(),
+            views = views,
+            userDataSource = () => AppService.userData,
+            masterDataSource = () => AppService.masterData,
+            playerDataServicesSource = () => app.playerDataServices,
+            purchasingService = purchasing,
+            systemService = system,
+            tutorialController = app.tutorial,
+        });
         runtime.AddService<IBattleServices>(new AppBattleServices(app, gameAnalytics, random));
         runtime.AddService(system);
         runtime.AddService(reachability);

@@ -28,7 +28,7 @@ public static class HomeAutomation
             var known = views.Names.Where(runtime.Resources.Contains).Order(StringComparer.Ordinal);
             throw line.Fail($"open knows no view '{name}' (views: {string.Join(", ", known)})");
         }
-        AppService.viewController.AddSubView(type, views.OpenParam(name), null);
+        AppService.viewController.AddSubView(type, views.OpenParam(name, runtime), null);
         return null;
     }
 

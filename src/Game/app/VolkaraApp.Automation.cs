@@ -30,7 +30,7 @@ public sealed partial class VolkaraApp
             writer.WriteEndArray();
         });
         BattleAutomation.Register(runner, runtime);
-        DebugAutomation.Register(runner);
+        DebugAutomation.Register(runner, () => AppService.exists ? AppService.systemService : null);
         HomeAutomation.Register(runner, runtime);
         runner.RegisterDumpMember("profile", WriteProfile);
         runner.RegisterQuery("store", () => AppService.store?.state);

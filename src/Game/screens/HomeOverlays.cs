@@ -18,11 +18,11 @@ public static class HomeOverlays
     public static void RegisterViews(ViewDirectory views)
     {
         views.Register<StaminaRecoveryView>();
-        views.Register<UILoginBonusView>(openParam: () => new LoginBonusDataSource(AppService.instance.Runtime).CreateParam());
+        views.Register<UILoginBonusView>(openParam: runtime => new LoginBonusDataSource(runtime).CreateParam());
         views.Register<UIPowerUpView>();
-        views.Register<UISkillSelectView>(openParam: () => new UISkillSelectView.Param
+        views.Register<UISkillSelectView>(openParam: runtime => new UISkillSelectView.Param
         {
-            skillSelectViewDelegate = new SkillSelectProfileDelegate(AppService.instance.Runtime),
+            skillSelectViewDelegate = new SkillSelectProfileDelegate(runtime),
         });
     }
 }

@@ -1,29 +1,21 @@
 using System.Globalization;
 using Volkara.Platform.Runtime.Random;
 
+// The A/B test types belong to the app's AbTests; naming a type reads none of its state.
+using AbTestEntry = AbTests.AbTestEntry;
+using ITestGroups = AbTests.ITestGroups;
+
 namespace Orvel.RiruzUredav;
 
-public sealed partial class SystemService : AbTests.ITestGroups
+public sealed partial class SystemService : ITestGroups
 {
-    private readonly Dictionary<string, string> _variants = new(StringComparer.Ordinal);
+    private readonly AbTestGroupStore _testGroups = new();
 
     /// <summary>The stored text at <paramref name="index"/> ("Prefix_variant", or empty), or null when the list is absent or shorter.</summary>
-    public string? GetTestGroupRawValue(int index)
-    {
-        var values = _saveData?.testGroupValues;
-        return values != null && index >= 0 && index < values.Count ? values[index] : null;
-    }
+    public string? GetTestGroupRawValue(int index) => AbTestGroupStore.RawValue(_saveData, index);
 
-    public string GetTestGroupStringValue(int index, string prefix, string defaultValue)
-    {
-        var stored = GetTestGroupRawValue(index);
-        if (stored == null || stored.Length <= prefix.Length || stored[prefix.Length] != '_' || !stored.StartsWith(prefix, StringComparison.Ordinal))
-            return defaultValue;
-        // Battle code asks per ball and step; the stored texts rarely change, so each variant is cut out once.
-        if (!_variants.TryGetValue(stored, out var variant))
-            _variants[stored] = variant = stored[(prefix.Length + 1)..];
-        return variant;
-    }
+    public string GetTestGroupStringValue(int index, string prefix, string defaultValue) =>
+        _testGroups.StringValue(_saveData, index, prefix, defaultValue);
 
     public bool GetTestGroupBoolValue(int index, string prefix, bool defaultValue) =>
         GetTestGroupStringValue(index, prefix, "").ToLowerInvariant() switch
@@ -39,20 +31,23 @@ public sealed partial class SystemService : AbTests.ITestGroups
     public float GetTestGroupFloatValue(int index, string prefix, float defaultValue) =>
         float.TryParse(GetTestGroupStringValue(index, prefix, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : defaultValue;
 
-    public string GetTestGroupStringValue(AbTests.AbTestEntry? entry, string defaultValue) =>
+    public string GetTestGroupStringValue(AbTestEntry? entry, string defaultValue) =>
         entry == null ? defaultValue : GetTestGroupStringValue(entry.index, entry.prefix, defaultValue);
 
-    public bool GetTestGroupBoolValue(AbTests.AbTestEntry? entry, bool defaultValue) =>
+    public bool GetTestGroupBoolValue(AbTestEntry? entry, bool defaultValue) =>
         entry == null ? defaultValue : GetTestGroupBoolValue(entry.index, entry.prefix, defaultValue);
 
-    public int GetTestGroupIntValue(AbTests.AbTestEntry? entry, int defaultValue) =>
+    public int GetTestGroupIntValue(AbTestEntry? entry, int defaultValue) =>
         entry == null ? defaultValue : GetTestGroupIntValue(entry.index, entry.prefix, defaultValue);
 
-    public float GetTestGroupFloatValue(AbTests.AbTestEntry? entry, float defaultValue) =>
+    public float GetTestGroupFloatValue(AbTestEntry? entry, float defaultValue) =>
         entry == null ? defaultValue : GetTestGroupFloatValue(entry.index, entry.prefix, defaultValue);
 
+    /// <summary>Empties the stored groups and draws the tests given at start again (the debug menu's reset).</summary>
+    public void DebugResetAbTestEntries() => DebugResetAbTestEntries(_testGroups.entries);
+
     /// <summary>Empties the stored groups and draws all of them again (the debug menu's reset).</summary>
-    public void DebugResetAbTestEntries(IEnumerable<AbTests.AbTestEntry?> abTestEntries)
+    public void DebugResetAbTestEntries(IEnumerable<AbTestEntry?> abTestEntries)
     {
         if (_saveData == null)
             return;
@@ -60,30 +55,11 @@ public sealed partial class SystemService : AbTests.ITestGroups
         InitializeAbTests(abTestEntries);
     }
 
-    /// <summary>
-    /// Draws one variant per entry, each equally likely (a repeated variant counts twice), and stores
-    /// "Prefix_variant" at the entry's index, padding unused slots with empty texts. Entries must come in
-    /// ascending index order; one whose slot is already taken lands at the end, where lookups by its
-    /// index miss it and give the default.
-    /// </summary>
-    private void InitializeAbTests(IEnumerable<AbTests.AbTestEntry?> abTestEntries)
+    /// <summary>Draws the groups into the record and writes it.</summary>
+    private void InitializeAbTests(IEnumerable<AbTestEntry?> abTestEntries)
     {
         var random = Runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The system service needs the random service.");
-        foreach (var entry in abTestEntries)
-        {
-            if (entry == null)
-                continue;
-            if (entry.values.Count == 0)
-            {
-                Log.Error("SystemService.InitializeAbTest(): Entry has no value. index=" + entry.index.ToString(CultureInfo.InvariantCulture) + " prefix=" + entry.prefix);
-                continue;
-            }
-            var values = _saveData!.testGroupValues ??= new List<string>();
-            while (values.Count < entry.index)
-                values.Add("");
-            values.Add(entry.prefix + "_" + entry.values[random.Range(0, entry.values.Count)]);
-        }
-        _saveData!.testGroupAssigned = true;
+        AbTestGroupStore.Draw(_saveData!, abTestEntries, random, Log);
         Save();
     }
 }

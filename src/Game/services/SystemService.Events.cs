@@ -6,7 +6,7 @@ namespace Orvel.RiruzUredav;
 
 public sealed partial class SystemService : ISystemAnalytics
 {
-    private ScalabilityAdWrapper? _scalabilityAdWrapperForAttribution;
+    private readonly AttributionReport _attribution = new();
 
     public void SendAnalyticsEvent(string eventName) => _analytics?.AddEvent(eventName);
 
@@ -21,7 +21,7 @@ public sealed partial class SystemService : ISystemAnalytics
             .ToArray());
 
     /// <summary>Asks for the one-shot report of the attribution record, sent once the wrapper holds one.</summary>
-    public void RequestAttributionEvents(ScalabilityAdWrapper scalabilityAdWrapper) => _scalabilityAdWrapperForAttribution = scalabilityAdWrapper;
+    public void RequestAttributionEvents(ScalabilityAdWrapper scalabilityAdWrapper) => _attribution.Request(scalabilityAdWrapper);
 
     /// <summary>Reports an unhandled fault with its stack trace, one parameter per non-empty line.</summary>
     public void OnException(string logString, string stackTrace)
@@ -58,25 +58,7 @@ public sealed partial class SystemService : ISystemAnalytics
         _analytics!.OnDependenciesChecked(check);
     }
 
-    private void SendAttributionEventIfDue()
-    {
-        if (_scalabilityAdWrapperForAttribution?.Attribution is not { } attribution)
-            return;
-        _scalabilityAdWrapperForAttribution = null;
-        _analytics?.AddEvent("qv_attribution",
-            new AnalyticsWrapper.Param("attr_ad_id", attribution.AdId),
-            new AnalyticsWrapper.Param("attr_network", attribution.Network),
-            new AnalyticsWrapper.Param("attr_ad_group", attribution.AdGroup),
-            new AnalyticsWrapper.Param("attr_campaign", attribution.Campaign),
-            new AnalyticsWrapper.Param("attr_creative", attribution.Creative),
-            new AnalyticsWrapper.Param("attr_click_label", attribution.ClickLabel),
-            new AnalyticsWrapper.Param("attr_tracker_name", attribution.TrackerName),
-            new AnalyticsWrapper.Param("attr_tracker_token", attribution.TrackerToken),
-            new AnalyticsWrapper.Param("attr_cost_type", attribution.CostType),
-            new AnalyticsWrapper.Param("attr_cost_amount", attribution.CostAmount ?? 0),
-            new AnalyticsWrapper.Param("attr_cost_currency", attribution.CostCurrency));
-        Log.Info(attribution.ToString());
-    }
+    private void SendAttributionEventIfDue() => _attribution.SendIfDue(_analytics, Log);
 
     private void OnFault(object source, Exception exception) =>
         OnException(exception.GetType().FullName + ": " + exception.Message, exception.StackTrace ?? "");

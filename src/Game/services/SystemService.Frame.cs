@@ -2,11 +2,7 @@ namespace Orvel.RiruzUredav;
 
 public sealed partial class SystemService
 {
-    private bool _inSuspend;
-    private long _suspendStartTimestamp;
-    private int _suspendStartFrame;
-
-    public bool inSuspend => _inSuspend;
+    public bool inSuspend => Timing.inSuspend;
 
     /// <summary>
     /// A pause (an ad's activity, the app sent away) is left out of level and wave times: on resuming,
@@ -14,27 +10,7 @@ public sealed partial class SystemService
     /// they are left out too, or the average frame time would shrink with every ad. A second pause while
     /// paused changes nothing.
     /// </summary>
-    public void OnApplicationPause(bool paused)
-    {
-        if (paused)
-        {
-            if (_inSuspend)
-                return;
-            _inSuspend = true;
-            _suspendStartTimestamp = devices.clock.GetTimestamp();
-            _suspendStartFrame = Clock.FrameCount;
-            return;
-        }
-        if (!_inSuspend)
-            return;
-        _inSuspend = false;
-        var suspended = devices.clock.GetTimestamp() - _suspendStartTimestamp;
-        _levelStartTimestamp += suspended;
-        _waveStartTimestamp += suspended;
-        var suspendedFrames = Clock.FrameCount - _suspendStartFrame;
-        _levelStartFrame += suspendedFrames;
-        _waveStartFrame += suspendedFrames;
-    }
+    public void OnApplicationPause(bool paused) => Timing.Pause(paused);
 
     /// <summary>Play time lives in memory between saves, so it is written when the window loses focus (it may be closed next).</summary>
     private void OnFocusChanged(bool hasFocus)

@@ -4,18 +4,14 @@ namespace Orvel.RiruzUredav;
 
 public sealed partial class SystemService
 {
-    private long _levelStartTimestamp;
-    private long _waveStartTimestamp;
-    private int _levelStartFrame;
-    private int _waveStartFrame;
+    private LevelTiming? _timing;
 
     /// <summary>Seconds of play since the last wave-end event went out.</summary>
     public double timer { get; private set; }
 
     public void OnLevelStart(int level, bool sendEvent)
     {
-        _levelStartTimestamp = devices.clock.GetTimestamp();
-        _levelStartFrame = Clock.FrameCount;
+        Timing.StartLevel();
         if (sendEvent)
             _analytics?.AddEvent(AnalyticsWrapper.EventType.LevelStart, new AnalyticsWrapper.Param("level_number", level), new AnalyticsWrapper.Param("total_play_time", TotalPlayTime));
     }
@@ -26,14 +22,13 @@ public sealed partial class SystemService
 
     public void OnWaveStart()
     {
-        _waveStartTimestamp = devices.clock.GetTimestamp();
-        _waveStartFrame = Clock.FrameCount;
+        Timing.StartWave();
     }
 
     /// <summary>At most one wave-end event per <see cref="waveEndEventInterval"/> of play, however short the waves; the quality adapts after every wave.</summary>
     public void OnWaveEnd()
     {
-        var (seconds, frames) = Since(_waveStartTimestamp, _waveStartFrame);
+        var (seconds, frames) = Timing.SinceWaveStart;
         if (waveEndEventInterval > 0 && timer >= waveEndEventInterval)
         {
             timer %= waveEndEventInterval;
@@ -47,7 +42,7 @@ public sealed partial class SystemService
 
     private void EndLevel(int level, bool sendEvent, string logText, string? customName)
     {
-        var (seconds, frames) = Since(_levelStartTimestamp, _levelStartFrame);
+        var (seconds, frames) = Timing.SinceLevelStart;
         var average = seconds * 1000 / frames;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"{logText}{seconds:F3} avgFrameTime={average:F2}"));
         if (sendEvent)
@@ -64,7 +59,6 @@ public sealed partial class SystemService
         TryChangeResolution(average);
     }
 
-    /// <summary>Seconds on the monotonic clock and frames since a start; a level or wave that ends in its first frame counts one frame.</summary>
-    private (double Seconds, int Frames) Since(long startTimestamp, int startFrame) =>
-        (devices.clock.GetElapsedTime(startTimestamp).TotalSeconds, Math.Max(1, Clock.FrameCount - startFrame));
+    /// <summary>Level and wave times on the devices' monotonic clock, counted in this runtime's frames.</summary>
+    private LevelTiming Timing => _timing ??= new LevelTiming(devices.clock, () => Clock.FrameCount);
 }

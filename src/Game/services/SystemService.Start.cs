@@ -4,6 +4,9 @@ using System.Text.Json;
 using Volkara.Platform.Hosting;
 using Volkara.Platform.Storage;
 
+// The A/B test types belong to the app's AbTests; naming a type reads none of its state.
+using AbTestEntry = AbTests.AbTestEntry;
+
 namespace Orvel.RiruzUredav;
 
 public sealed partial class SystemService
@@ -16,15 +19,13 @@ public sealed partial class SystemService
     /// parse), the render quality, the A/B groups on a first launch, the fault reports, then the
     /// background start (ad service, analytics, consent).
     /// </summary>
-    public void ManualStart(IEnumerable<AbTests.AbTestEntry?> abTestEntries, Action? onTestGroupAssign)
+    public void ManualStart(IEnumerable<AbTestEntry?> abTestEntries, Action? onTestGroupAssign)
     {
         if (_started)
             return;
         _started = true;
-        var screen = devices.screen;
-        physicalWidth = screen.width;
-        physicalHeight = screen.height;
-        physicalDpi = screen.dpi;
+        _testGroups.UseEntries(abTestEntries);
+        _resolution.UseScreen(devices.screen);
         BindHiddenCommand();
         _analytics = new AnalyticsWrapper(devices.analytics, devices.attribution, devices.keys.AttributionGenericEventToken, Log, Clock.RealTime);
 
@@ -45,7 +46,7 @@ public sealed partial class SystemService
         }
         if (!_saveData.testGroupAssigned)
         {
-            InitializeAbTests(abTestEntries);
+            InitializeAbTests(_testGroups.entries);
             onTestGroupAssign?.Invoke();
         }
         Runtime.FaultReported += OnFault;

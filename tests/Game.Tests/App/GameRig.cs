@@ -27,15 +27,17 @@ internal sealed class GameRig : IDisposable
     public const string SilentTimeServer = "time.server.port=9";
 
     private readonly TempDataDir _dir;
+    private readonly bool _resetsClassState;
 
-    public GameRig(params string[] assignments) : this(new TempDataDir(), ownsFolder: true, assignments)
+    public GameRig(params string[] assignments) : this(new TempDataDir(), ownsFolder: true, resetsClassState: true, assignments)
     {
     }
 
-    private GameRig(TempDataDir dir, bool ownsFolder, string[] assignments)
+    private GameRig(TempDataDir dir, bool ownsFolder, bool resetsClassState, string[] assignments)
     {
         _dir = dir;
         OwnsFolder = ownsFolder;
+        _resetsClassState = resetsClassState;
         Settings = AppSettings.Load(VolkaraCommand.Definition.CreateCatalog(), new SettingsSources
         {
             Assignments = ["time.server.host=127.0.0.1", SilentTimeServer, "ab.RequireNetwork=off", .. assignments],
@@ -53,8 +55,15 @@ internal sealed class GameRig : IDisposable
         Audio = AudioSystem.CreateSilent();
         Audio.Attach(Runtime);
         Host = new HostContext(Runtime, CommandLine.Parse([], [], []), Settings, Files, headless: true);
-        AppComposition.ResetClassState(Host);
+        if (resetsClassState)
+            AppComposition.ResetClassState(Host);
     }
+
+    /// <summary>
+    /// A rig that leaves the game's class-level state alone, for pieces built on their own that read none
+    /// of it (the framework services without the application root); their tests may run in parallel.
+    /// </summary>
+    public static GameRig WithoutClassState(params string[] assignments) => new(new TempDataDir(), ownsFolder: true, resetsClassState: false, assignments);
 
     public MemoryLog Log { get; } = new();
 
@@ -84,7 +93,7 @@ internal sealed class GameRig : IDisposable
     public GameRig Relaunch(params string[] assignments)
     {
         Runtime.DisposeServices();
-        return new GameRig(_dir, ownsFolder: false, assignments);
+        return new GameRig(_dir, ownsFolder: false, _resetsClassState, assignments);
     }
 
     /// <summary>The boot scene with the shipped tables and the given views registered beside the launch view.</summary>
@@ -128,7 +137,8 @@ internal sealed class GameRig : IDisposable
     public void Dispose()
     {
         Runtime.DisposeServices();
-        AppComposition.ResetClassState(Host);
+        if (_resetsClassState)
+            AppComposition.ResetClassState(Host);
         if (OwnsFolder)
             _dir.Dispose();
     }

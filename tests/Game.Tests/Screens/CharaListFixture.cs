@@ -43,7 +43,7 @@ internal sealed class CharaListFixture : IDisposable
 
     public UICharaListView Open(object? param = null)
     {
-        AppService.viewController.ChangeView(UICharaListView.GetViewType(), param, null);
+        AppService.viewController.ChangeView(UICharaListView.GetViewType(ScreenContext.Of(Rig.Runtime).switches), param, null);
         Rig.FramesUntil(() => Rig.Runtime.FindObjectsOfType<UICharaListView>().Count == 1);
         Rig.Frames(Settle);
         return View;

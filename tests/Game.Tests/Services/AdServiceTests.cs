@@ -1,11 +1,9 @@
 using Orvel.RiruzUredav;
-using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.UI;
 using Volkara.Platform.UI.Events;
 
 namespace Volkara.Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public class AdServiceTests
 {
     private const float Step = 0.05f;

@@ -1,11 +1,9 @@
 using Orvel.RiruzUredav;
-using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
 
 namespace Volkara.Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public class AnalyticsReportingTests
 {
     [Fact]

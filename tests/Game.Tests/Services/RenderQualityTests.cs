@@ -1,9 +1,7 @@
 using Orvel.RiruzUredav;
-using Volkara.Game.Tests.Data.Profile;
 
 namespace Volkara.Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public class RenderQualityTests
 {
     [Theory]

@@ -1,10 +1,8 @@
 using Orvel.RiruzUredav;
-using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.UI;
 
 namespace Volkara.Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public class ReviveOfferAdTests
 {
     [Theory]

@@ -1,11 +1,9 @@
 using Microsoft.Xna.Framework;
 using Orvel.RiruzUredav;
-using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.UI;
 
 namespace Volkara.Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public class RewardButtonTests
 {
     private static readonly Vector2 Left = new(-250f, 0f);

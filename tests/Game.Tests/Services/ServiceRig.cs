@@ -10,7 +10,8 @@ namespace Volkara.Game.Tests.Services;
 /// The framework services on their own, as the boot scene wires them but without the application root:
 /// the simulated ad network and attribution, the ad service and the system service over a
 /// <see cref="GameRig"/>, with a manual clock for level and wave timing. <see cref="Start"/> runs the
-/// system service's start sequence; the ad SDK key is set unless a test clears it.
+/// system service's start sequence; the ad SDK key is set unless a test clears it. The services read no
+/// class-level state, so the rig leaves it alone and tests over it may run in parallel.
 /// </summary>
 internal sealed class ServiceRig : IDisposable
 {
@@ -20,7 +21,7 @@ internal sealed class ServiceRig : IDisposable
 
     public ServiceRig(SystemServiceDevices.Screen screen, params string[] assignments)
     {
-        Game = new GameRig(["ads.network=sim", "ads.sdkKey=test-key", "ads.loadSeconds=0.5", "ads.length=2", .. assignments]);
+        Game = GameRig.WithoutClassState(["ads.network=sim", "ads.sdkKey=test-key", "ads.loadSeconds=0.5", "ads.length=2", .. assignments]);
         var runtime = Game.Runtime;
         Journal = new AnalyticsJournal(Game.Files, Game.Log);
         runtime.AddService(Journal);

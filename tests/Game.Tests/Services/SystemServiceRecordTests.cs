@@ -1,11 +1,9 @@
 using System.Text.Json;
 using Orvel.RiruzUredav;
-using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.Runtime.Logging;
 
 namespace Volkara.Game.Tests.Services;
 
-[Collection(StaticStateCollection.Name)]
 public class SystemServiceRecordTests
 {
     [Fact]

@@ -7,6 +7,9 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.Tweening;
 using Volkara.Platform.UI;
 
+// The A/B test types belong to the app's AbTests; naming a type reads none of its state.
+using BounceLimitType = AbTests.BounceLimitType;
+
 /// <summary>
 /// A character's card over the character screen: its tile, its hit points, attack and bounce now and at
 /// the next level, its description, and the level-up button with its coin cost, usable only when the
@@ -50,12 +53,12 @@ public sealed partial class CharaInfoPanel : Component
 
     internal Button closeButton => _closeButton;
 
-    protected override void Awake() => _charaBounceCountText.Node.SetActive(AbTests.BounceLimit != AbTests.BounceLimitType.None);
+    protected override void Awake() => _charaBounceCountText.Node.SetActive(ScreenContext.Of(Runtime).switches.BounceLimit != BounceLimitType.None);
 
     /// <summary>Draws the card; a character the tables do not know is refused with a warning and draws nothing.</summary>
     public bool SetUi(UserData.UserCharaData chara, bool unlocked, Action<int> onClickLevelUpButton)
     {
-        var master = AppService.masterData;
+        var master = ScreenContext.Of(Runtime).masterData;
         var data = master?.chara.Get(chara.charaId);
         if (data == null)
         {
@@ -76,7 +79,7 @@ public sealed partial class CharaInfoPanel : Component
         _levelUpButton.Node.SetActive(true);
         _levelUpButton.Interactable = true;
         _costCoinText.Color = Color.White;
-        var userData = AppService.userData!;
+        var userData = ScreenContext.Of(Runtime).userData!;
         var owned = userData.GetUserChara(chara.charaId);
         if (chara.charaLevel < data.levelDataList.Count && owned != null)
         {
@@ -118,15 +121,15 @@ public sealed partial class CharaInfoPanel : Component
         _charaAtkText.Node.PunchScale(new Vector3(0.15f), 0.4f, 5);
     }
 
-    private static string? BounceLine(int level)
+    private string? BounceLine(int level)
     {
-        switch (AbTests.BounceLimit)
+        switch (ScreenContext.Of(Runtime).switches.BounceLimit)
         {
-            case AbTests.BounceLimitType.Time:
+            case BounceLimitType.Time:
                 var time = UserData.UserCharaData.BounceTime(level);
                 var nextTime = UserData.UserCharaData.BounceTime(level + 1);
                 return "Bounce:" + Text(time) + (nextTime > time ? string.Format(CultureInfo.InvariantCulture, "<color=green> > {0}</color>sec", nextTime) : "sec");
-            case AbTests.BounceLimitType.Count:
+            case BounceLimitType.Count:
                 var count = UserData.UserCharaData.BounceCount(level);
                 var nextCount = UserData.UserCharaData.BounceCount(level + 1);
                 return "Bounce:" + Text(count) + (nextCount > count ? string.Format(CultureInfo.InvariantCulture, "<color=green> > {0}</color>", nextCount) : "");

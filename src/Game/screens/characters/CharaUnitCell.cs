@@ -92,7 +92,7 @@ public sealed partial class CharaUnitCell : Component
     public void SetUi(UserData.UserCharaData charaData, bool unlocked)
     {
         _charaId = charaData.charaId;
-        var master = AppService.masterData;
+        var master = ScreenContext.Of(Runtime).masterData;
         var chara = master?.chara.Get(charaData.charaId);
         _charaIcon.Node.SetActive(chara != null);
         if (_charaIconButton != null)
@@ -106,7 +106,7 @@ public sealed partial class CharaUnitCell : Component
         _charaIcon.Sprite = atlas?.Get(chara.iconFrameName) ?? _charaIcon.Sprite;
         _charaIcon.Color = unlocked ? Color.White : _lockedColor;
         _charaFrame.Color = unlocked ? chara.GetCharaTypeData(master!)?.frameColor.ToColor() ?? Color.White : _lockedColor;
-        _bg.Color = !unlocked ? _lockedColor : AbTests.UseCharaInherit ? InheritBackColor : ClassicBackColor;
+        _bg.Color = !unlocked ? _lockedColor : ScreenContext.Of(Runtime).switches.UseCharaInherit ? InheritBackColor : ClassicBackColor;
         _charaLevelText.Text = string.Format(CultureInfo.InvariantCulture, "Level{0}", charaData.charaLevel);
         _lockedUiRoot.SetActive(!unlocked);
         _unlockedUiRoot.SetActive(unlocked);

@@ -8,7 +8,7 @@ public partial class UICharaListView
     /// <summary>Opens the info panel; a character not owned is shown at level 1 without pieces, as locked.</summary>
     public void OnClickInfoButton(int charaId)
     {
-        var owned = AppService.userData!.GetUserChara(charaId);
+        var owned = context.userData!.GetUserChara(charaId);
         var chara = owned ?? new UserData.UserCharaData { charaId = charaId, charaLevel = 1, charaPieceAmount = 0 };
         if (!_charaInfoPanel.SetUi(chara, owned != null, OnClickLevelUpButton))
             return;
@@ -43,7 +43,7 @@ public partial class UICharaListView
         foreach (var slot in _usingCharaCells)
             slot.SetReadyToChange(false);
         ShowListCells(_listedCount);
-        var userData = AppService.userData!;
+        var userData = context.userData!;
         if (cellIndex < 0 || cellIndex >= userData.currentCharas.Length)
             return;
         var elsewhere = Array.FindIndex(userData.currentCharas, member => member.charaId == _willUseCharaId);
@@ -63,7 +63,7 @@ public partial class UICharaListView
     public void OnClickLevelUpButton(int charaId)
     {
         _tutorialCallbacks?.OnLevelUpClicked();
-        var userData = AppService.userData!;
+        var userData = context.userData!;
         if (userData.GetUserChara(charaId) == null)
             return;
         var levelled = userData.CharaLevelUp(charaId);
@@ -96,7 +96,7 @@ public partial class UICharaListView
         _closingPanels = true;
         foreach (var panel in open)
         {
-            AppService.popupService.PlayCloseAnimation(panel).OnComplete(() =>
+            context.popupService.PlayCloseAnimation(panel).OnComplete(() =>
             {
                 panel.SetActive(false);
                 _shield.SetActive(false);
@@ -109,6 +109,6 @@ public partial class UICharaListView
     public void OnClickCloseButton()
     {
         _tutorialCallbacks?.OnBackClicked();
-        NamedViews.GoHome(Runtime, AbTests.GetStageSelectViewType(), nameof(UICharaListView));
+        NamedViews.GoHome(Runtime, context.switches.StageSelectViewType, nameof(UICharaListView));
     }
 }

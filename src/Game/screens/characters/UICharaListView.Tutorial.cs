@@ -15,12 +15,13 @@ public partial class UICharaListView
         public const int CHARACTER_ID_OF_LEVEL_UP = 4;
 
         private readonly UICharaListView _dataSource;
-        private readonly TutorialController? _tutorial = AppService.tutorialController;
+        private readonly TutorialController? _tutorial;
 
         public TutorialCharaListViewCallbacks(UICharaListView dataSource)
         {
             _dataSource = dataSource;
-            if (_tutorial == null || AppService.userData is not { } user || user.IsTutorialCompleted((int)Progress.ApplyExchangeChara))
+            _tutorial = dataSource.context.tutorialController;
+            if (_tutorial == null || dataSource.context.userData is not { } user || user.IsTutorialCompleted((int)Progress.ApplyExchangeChara))
                 return;
             var target = dataSource._charaListCells
                 .FirstOrDefault(cell => cell.Node.ActiveSelf && cell.unlockedShown && cell.charaId == CHARACTER_ID_OF_LEVEL_UP)?.useButton?.Node;

@@ -53,12 +53,12 @@ public partial class UICharaListView : UIView
     public bool swapping => _cancelUseCharaButton.Node.ActiveSelf;
 
     /// <summary>The screen the home screen opens for the characters: this one with merge-level inheritance, the older one without.</summary>
-    public static Type GetViewType() => AbTests.UseCharaInherit ? typeof(UICharaListView) : typeof(UICharaListViewOld);
+    public static Type GetViewType(IScreenSwitches switches) => switches.UseCharaInherit ? typeof(UICharaListView) : typeof(UICharaListViewOld);
 
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        _backButton.Node.SetActive(param is Param given ? given.showBackButton : !AbTests.HasFooterUi());
+        _backButton.Node.SetActive(param is Param given ? given.showBackButton : !context.switches.HasFooterUi);
         AddFloatingView();
         _shield.SetActive(false);
         _charaInfoPanel.Node.SetActive(false);
@@ -78,8 +78,8 @@ public partial class UICharaListView : UIView
     /// </summary>
     public void SetUi()
     {
-        var userData = AppService.userData!;
-        var master = AppService.masterData!;
+        var userData = context.userData!;
+        var master = context.masterData!;
         var remaining = new List<UserData.UserCharaData>(userData.unlockedCharas);
         var shown = new HashSet<int>();
         for (var i = 0; i < _usingCharaCells.Length && i < userData.currentCharas.Length; i++)
@@ -126,7 +126,7 @@ public partial class UICharaListView : UIView
     /// <summary>Debug menu: 10000 coins and 5 pieces of every owned character, saved and shown.</summary>
     public void DebugAddCoinAndChara()
     {
-        var userData = AppService.userData!;
+        var userData = context.userData!;
         userData.EarnCoins(10000);
         foreach (var chara in userData.unlockedCharas)
             userData.EarnCharaPiece(chara.charaId, 5);
@@ -135,7 +135,7 @@ public partial class UICharaListView : UIView
     }
 
     /// <summary>How a panel appears: the popups' open animation, which holds taps until it ends.</summary>
-    protected virtual void InfoPopupAnimation(Node transform) => AppService.popupService.PlayOpenAnimation(transform);
+    protected virtual void InfoPopupAnimation(Node transform) => context.popupService.PlayOpenAnimation(transform);
 
     protected override void OnEnable() => _escape = Runtime.GetService<KeyRouter>()?.Register(UIKey.Escape, OnEscape);
 
@@ -148,8 +148,8 @@ public partial class UICharaListView : UIView
     /// <summary>The currency bar's overlay, when this build has it.</summary>
     private void AddFloatingView()
     {
-        if (AppService.views.Find(FloatingViewName) is { } floating && Runtime.Resources.Contains(FloatingViewName))
-            AppService.viewController.AddSubView(floating, null, null);
+        if (context.views.Find(FloatingViewName) is { } floating && Runtime.Resources.Contains(FloatingViewName))
+            context.viewController.AddSubView(floating, null, null);
     }
 
     private bool OnEscape()

@@ -33,7 +33,7 @@ public sealed partial class GachaAnimationView
 
     private void PresentSingle(int productId)
     {
-        var master = AppService.masterData!;
+        var master = context.masterData!;
         var atlas = Runtime.GetService<ArtAtlas>();
         var charaId = master.gachaPoolProduct.Get(productId)?.productId ?? 0;
         var chara = master.chara.Get(charaId);
@@ -59,7 +59,7 @@ public sealed partial class GachaAnimationView
         _resultLabel.SetActive(true);
         _resultTable.Node.SetActive(true);
         _skipButton.SetActive(false);
-        _resultTable.ReloadData(SummaryRewards(_result!, AppService.masterData!), SummaryColumns);
+        _resultTable.ReloadData(SummaryRewards(_result!, context.masterData!), SummaryColumns);
         ShowNext("OK");
         Sparks(HighRaritySparks, 520f);
         _resultAnimator.Enabled = true;

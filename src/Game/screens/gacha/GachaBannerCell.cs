@@ -37,7 +37,7 @@ public class GachaBannerCell : UITableViewCell
         _gachaGroupData = gachaGroupData;
         _onClickGachaOddsDetail = onClickGachaOddsDetail;
         var atlas = Runtime.GetService<ArtAtlas>();
-        var master = AppService.masterData!;
+        var master = ScreenContext.Of(Runtime).masterData!;
         var frame = GachaArt.FrameSprites.FirstOrDefault(entry => entry.name == gachaGroupData.frameAssetId);
         _frame.Sprite = atlas?.Get(frame.sprite ?? GachaArt.FrameSprites[0].sprite);
         if (_icon != null)

@@ -21,10 +21,11 @@ public sealed class GachaBannerOneHalfCell : GachaBannerCell
         Action<GachaGroupMasterData.GachaGroupData> onClickGachaOddsDetail)
     {
         base.UpdateData(gachaGroupData, onClickDrawGacha, onClickGachaOddsDetail);
-        var smallest = AppService.masterData!.gacha.EnumerateByGachaGroupId(gachaGroupData.id).MinBy(gacha => gacha.rewardAmount)
+        var master = ScreenContext.Of(Runtime).masterData!;
+        var smallest = master.gacha.EnumerateByGachaGroupId(gachaGroupData.id).MinBy(gacha => gacha.rewardAmount)
             ?? throw new InvalidOperationException("The half-size banner of group " + gachaGroupData.id.ToString(CultureInfo.InvariantCulture) + " has no gacha.");
         _number.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", smallest.rewardAmount);
-        var icon = GachaArt.GroupIcon(Runtime.GetService<ArtAtlas>(), AppService.masterData!, gachaGroupData);
+        var icon = GachaArt.GroupIcon(Runtime.GetService<ArtAtlas>(), master, gachaGroupData);
         for (var i = 0; i < _icons.Length; i++)
         {
             _icons[i].Sprite = icon;

@@ -94,7 +94,7 @@ public sealed partial class GachaBannerTableView : UITableView, IUIGridViewDataS
         if (!GachaScreens.Logic(Runtime).TryDraw(gachaData.id, out var drawnByFree, out var drawn, out var fresh, out var error))
         {
             Runtime.Log.Error("ガチャ失敗：" + error);
-            AppService.popupService.Open(new PopupView.Param { title = "Summon", message = RefusalText(error), okButtonTitle = "OK" });
+            ScreenContext.Of(Runtime).popupService.Open(new PopupView.Param { title = "Summon", message = RefusalText(error), okButtonTitle = "OK" });
             return;
         }
         if (NamedViews.Find(Runtime, AnimationViewName, nameof(GachaBannerTableView)) is not { } animation)
@@ -126,12 +126,13 @@ public sealed partial class GachaBannerTableView : UITableView, IUIGridViewDataS
     /// Leaves the shop for a full screen without the currency overlay. No tap reaches the shop until the
     /// screen has loaded, so a second press cannot draw (and pay) again or start a second change.
     /// </summary>
-    private static void ChangeTo(Type view, object param)
+    private void ChangeTo(Type view, object param)
     {
-        var controller = AppService.viewController;
-        if (AppService.views.Find(FloatingViewName) is { } floating)
+        var context = ScreenContext.Of(Runtime);
+        var controller = context.viewController;
+        if (context.views.Find(FloatingViewName) is { } floating)
             controller.RemoveSubView(floating, null);
-        var token = AppService.inputBlocker.Block(false);
+        var token = context.inputBlocker.Block(false);
         controller.ChangeView(view, param, token.Release);
     }
 }

@@ -23,7 +23,7 @@ public sealed class GachaDrawByItemButtonCell : GachaDrawButtonCell
         if (free > 0)
             return;
         _costText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", gachaData.costAmount);
-        var item = AppService.masterData!.item.Get(gachaData.costId.ToString(CultureInfo.InvariantCulture));
+        var item = ScreenContext.Of(Runtime).masterData!.item.Get(gachaData.costId.ToString(CultureInfo.InvariantCulture));
         _icon.Sprite = item == null ? null : ShopItemCell.ItemIcon(Runtime.GetService<ArtAtlas>(), item);
     }
 

@@ -90,7 +90,7 @@ public sealed class GachaDrawByRewardedButtonCell : GachaDrawButtonCell
     private void RefreshTimer()
     {
         var gacha = _gachaData!;
-        if (gacha.limitResetType != GachaMasterData.ResetType.Minutes || AppService.userData?.GetGachaRecordData(gacha.id) is not { } record)
+        if (gacha.limitResetType != GachaMasterData.ResetType.Minutes || ScreenContext.Of(Runtime).userData?.GetGachaRecordData(gacha.id) is not { } record)
             return;
         _timerText.Text = TimerText(record.NextDrawableTimeSpan(gacha));
     }

@@ -50,7 +50,7 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
         _table.marginDataSource = this;
         _table.@delegate = this;
         _cellParams.Clear();
-        _cellParams.AddRange(Odds(AppService.masterData!, given.gachaGroupId));
+        _cellParams.AddRange(Odds(context.masterData!, given.gachaGroupId));
         _table.ReloadData(0, UITableViewCellAlignment.RightOrTop, true, 0f);
     }
 
@@ -103,7 +103,7 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
                 rarity.UpdateData(param.pool.rarity, OddsText(param.odds));
                 break;
             case GachaProductOddsCell product when param.product != null:
-                product.UpdateData(AppService.masterData!.chara.Get(param.product.productId)?.name ?? "Unknown", OddsText(param.odds));
+                product.UpdateData(context.masterData!.chara.Get(param.product.productId)?.name ?? "Unknown", OddsText(param.odds));
                 break;
         }
     }

@@ -4,9 +4,12 @@ using Volkara.Platform.Runtime.Random;
 /// <summary>What the gacha screens share besides their art: the draw logic of the running app and the way back to the shop.</summary>
 internal static class GachaScreens
 {
-    public static GachaLogic Logic(GameRuntime runtime) =>
-        new(AppService.instance.playerDataServices, AppService.userData!, runtime.GetService<RandomService>()
+    public static GachaLogic Logic(GameRuntime runtime)
+    {
+        var context = ScreenContext.Of(runtime);
+        return new(context.playerDataServices, context.userData!, runtime.GetService<RandomService>()
             ?? throw new InvalidOperationException("The gacha needs the random service."));
+    }
 
     /// <summary>
     /// Back to the home screen on the shop tab. Rebuilding the stored home level instead would open the

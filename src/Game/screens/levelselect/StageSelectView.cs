@@ -34,10 +34,10 @@ public sealed class StageSelectView : UIView, Orvel.RiruzUredav.IRefreshableView
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        AppService.viewController.AddSubView<UIFloatingView>(null, null);
+        context.viewController.AddSubView<UIFloatingView>(null, null);
         // The canvas keeps the phone's width whatever the window's shape.
         var width = _canvasRect.Size.X > 0f ? _canvasRect.Size.X : ReferenceCanvas.Width;
-        _stageSelectTable.ReloadData(new UILevelSelectViewCallbacks(_iconPool), width);
+        _stageSelectTable.ReloadData(new UILevelSelectViewCallbacks(context, _iconPool), width);
         _loopBackgroundTable.RestartAnimation(width);
         LoginBonusDataSource.TryOpenOnHomeVisit(Runtime);
     }
@@ -61,7 +61,7 @@ public sealed class StageSelectView : UIView, Orvel.RiruzUredav.IRefreshableView
         _keys.Clear();
     }
 
-    private static bool Covered => HomeKeys.IsCovered([nameof(StageSelectView)]);
+    private bool Covered => HomeKeys.IsCovered(Runtime, [nameof(StageSelectView)]);
 
     private static Node BuildScene(ArtAtlas? atlas)
     {

@@ -7,12 +7,13 @@ using Progress = TutorialTask.Progress;
 /// </summary>
 public sealed class TutorialLevelSelectViewCallbacks
 {
-    private readonly TutorialController? _tutorial = AppService.tutorialController;
+    private readonly TutorialController? _tutorial;
 
     /// <param name="nextLevelCell">The loaded cell of the next level, or none when it is not loaded.</param>
-    public TutorialLevelSelectViewCallbacks(Node charaListButton, Node tutorialMask, Node? nextLevelCell)
+    public TutorialLevelSelectViewCallbacks(ScreenContext context, Node charaListButton, Node tutorialMask, Node? nextLevelCell)
     {
-        if (_tutorial == null || AppService.userData is not { } user)
+        _tutorial = context.tutorialController;
+        if (_tutorial == null || context.userData is not { } user)
             return;
         if (user.IsTutorialCompleted((int)Progress.ApplyExchangeChara) || user.IsTutorialCompleted((int)Progress.GoToLevelList))
         {

@@ -38,13 +38,13 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
     {
         base.StartWith(param);
         GameMusic.Home();
-        AppService.viewController.AddSubView<UIFloatingView>(null, null);
-        var callbacks = new UILevelSelectViewCallbacks(_iconPool);
+        context.viewController.AddSubView<UIFloatingView>(null, null);
+        var callbacks = new UILevelSelectViewCallbacks(context, _iconPool);
         _levelSelectDataSource = callbacks;
         _clearedMaxLevelNumber = callbacks.LevelSelectClearedMaxLevelNumber();
         ReloadOnNextLevel();
         var nextLevelCell = _table.GetLoadedCell(_clearedMaxLevelNumber * CELL_NUMBER_PER_ROW + LevelColumnOfRow(_clearedMaxLevelNumber));
-        _tutorialCallbacks = new TutorialLevelSelectViewCallbacks(_charaListButton, _tutorialMask, nextLevelCell?.Node);
+        _tutorialCallbacks = new TutorialLevelSelectViewCallbacks(context, _charaListButton, _tutorialMask, nextLevelCell?.Node);
         LoginBonusDataSource.TryOpenOnHomeVisit(Runtime);
     }
 
@@ -74,9 +74,9 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
     public void OnPowerUpButtonClicked()
     {
         _tutorialCallbacks?.OnCharaListButtonClicked();
-        var name = AbTests.UseCharaInherit ? FooterView.CellParam.CharaListViewName : FooterView.CellParam.CharaListOldViewName;
+        var name = context.switches.UseCharaInherit ? FooterView.CellParam.CharaListViewName : FooterView.CellParam.CharaListOldViewName;
         if (NamedViews.Find(Runtime, name, nameof(UILevelSelectView)) is { } view)
-            AppService.viewController.ChangeView(view, null, null);
+            context.viewController.ChangeView(view, null, null);
     }
 
     protected override void Awake()
@@ -110,7 +110,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
     /// <summary>The whole rows the map shows at once, less one kept in sight across a page.</summary>
     private float RowsPerScreen => MathF.Max(1f, MathF.Floor(_table.Node.GetComponent<RectTransform>()!.Rect.Height / RowLength) - 1f);
 
-    private ScrollView? MapScroll => HomeKeys.IsCovered([nameof(UILevelSelectView)]) ? null : _table.Node.GetComponent<ScrollView>();
+    private ScrollView? MapScroll => HomeKeys.IsCovered(Runtime, [nameof(UILevelSelectView)]) ? null : _table.Node.GetComponent<ScrollView>();
 
     /// <summary>Positive rows go up the map, towards level 1, as the wheel turned away from the player does.</summary>
     private bool ScrollRows(float rows)
@@ -135,7 +135,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
     {
         foreach (var cell in _table.GetAllLoadedCells<LevelSelectCell>())
             cell.UpdateDeltaTime(Clock.DeltaTime);
-        if (AppService.userData is { } user && user.coin != _wasCoin)
+        if (context.userData is { } user && user.coin != _wasCoin)
         {
             _wasCoin = user.coin;
             _notifyForPowerUp.on = user.AnyCharaCanBeLeveledUp();
@@ -152,7 +152,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
 
     private bool PlayNextLevel()
     {
-        if (_levelSelectDataSource == null || HomeKeys.IsCovered([nameof(UILevelSelectView)]))
+        if (_levelSelectDataSource == null || HomeKeys.IsCovered(Runtime, [nameof(UILevelSelectView)]))
             return false;
         OnLevelClicked(_clearedMaxLevelNumber + 1);
         return true;

@@ -8,7 +8,7 @@ using Volkara.Platform.Runtime;
 /// opens the stamina recovery view when there is too little), forgets the saved run of another level,
 /// and changes to the battle; while it is under way further taps are ignored.
 /// </summary>
-public sealed class UILevelSelectViewCallbacks(Node iconParent) : ILevelSelectDataSource
+public sealed class UILevelSelectViewCallbacks(ScreenContext context, Node iconParent) : ILevelSelectDataSource
 {
     public const string BattleViewName = "MainScene";
     public const string StaminaRecoveryViewName = "StaminaRecoveryView";
@@ -39,7 +39,7 @@ public sealed class UILevelSelectViewCallbacks(Node iconParent) : ILevelSelectDa
         return icon;
     }
 
-    public int LevelSelectClearedMaxLevelNumber() => AppService.userData?.clearedMaxLevelNumber ?? 0;
+    public int LevelSelectClearedMaxLevelNumber() => context.userData?.clearedMaxLevelNumber ?? 0;
 
     public int LevelSelectLevelNumberMoreThanClearedMaxLevel() => 99;
 
@@ -51,7 +51,7 @@ public sealed class UILevelSelectViewCallbacks(Node iconParent) : ILevelSelectDa
     {
         var runtime = iconParent.Runtime!;
         runtime.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "levelIndex:{0} is clicked.", levelNumber));
-        if (_clickedLevel || AppService.userData is not { } user)
+        if (_clickedLevel || context.userData is not { } user)
             return;
         // Checked first, so a build without the battle charges no stamina for nothing.
         if (NamedViews.Find(runtime, BattleViewName, nameof(UILevelSelectViewCallbacks)) is not { } battle)
@@ -59,26 +59,26 @@ public sealed class UILevelSelectViewCallbacks(Node iconParent) : ILevelSelectDa
         if (!user.TryConsumeStamina(UserData.CONSUMED_STAMINA_PER_STAGE))
         {
             if (NamedViews.Find(runtime, StaminaRecoveryViewName, nameof(UILevelSelectViewCallbacks)) is { } recovery)
-                AppService.viewController.AddSubView(recovery, null, null);
+                context.viewController.AddSubView(recovery, null, null);
             return;
         }
         _clickedLevel = true;
         if (levelNumber != user.currentLevelNumber)
         {
-            MainGameData.Delete(AppService.instance.playerDataServices);
-            AppService.systemService.SendAnalyticsEvent(LevelDataDeletedEvent);
+            MainGameData.Delete(context.playerDataServices);
+            context.systemService?.SendAnalyticsEvent(LevelDataDeletedEvent);
         }
         user.SetCurrentLevel(levelNumber);
         user.Save();
         // No tab or button below may start anything while the battle loads.
-        var token = AppService.inputBlocker.Block(false);
-        AppService.viewController.ChangeView(battle, new MainScene.Param { level = levelNumber }, token.Release);
+        var token = context.inputBlocker.Block(false);
+        context.viewController.ChangeView(battle, new MainScene.Param { level = levelNumber }, token.Release);
     }
 
     /// <summary>Level n uses record (n - 1) mod count, so the list repeats past its end.</summary>
-    private static LevelMasterData.LevelData? Level(int levelNumber)
+    private LevelMasterData.LevelData? Level(int levelNumber)
     {
-        var levels = AppService.masterData?.level.GetAll();
+        var levels = context.masterData?.level.GetAll();
         if (levels == null || levels.Count == 0)
             return null;
         return levels[Modulo(levelNumber - 1, levels.Count)];

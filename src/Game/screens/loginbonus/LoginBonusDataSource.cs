@@ -19,23 +19,24 @@ public sealed class LoginBonusDataSource(GameRuntime runtime) : ILoginBonusDataS
     /// <summary>The view's parameter for today, with this data source as its delegate.</summary>
     public UILoginBonusView.Param CreateParam() => new()
     {
-        userAccessedDayNumber = (AppService.userData?.loginBonusReceivedDayCount ?? 0) % WEEKLY_DAY_COUNT,
+        userAccessedDayNumber = (ScreenContext.Of(runtime).userData?.loginBonusReceivedDayCount ?? 0) % WEEKLY_DAY_COUNT,
         @delegate = this,
     };
 
     /// <summary>A home screen started: opens the view when the switch is on and today is still to collect.</summary>
     public static void TryOpenOnHomeVisit(GameRuntime runtime)
     {
-        if (!AbTests.HasLoginBonus() || AppService.userData is not { } user || !IsDue(user, NetworkTime.Now))
+        var context = ScreenContext.Of(runtime);
+        if (!context.switches.HasLoginBonus || context.userData is not { } user || !IsDue(user, NetworkTime.Now))
             return;
-        if (AppService.viewController.EnumerateCurrentSubViewTypes().Contains(typeof(UILoginBonusView)))
+        if (context.viewController.EnumerateCurrentSubViewTypes().Contains(typeof(UILoginBonusView)))
             return;
-        AppService.viewController.AddSubView<UILoginBonusView>(new LoginBonusDataSource(runtime).CreateParam(), null);
+        context.viewController.AddSubView<UILoginBonusView>(new LoginBonusDataSource(runtime).CreateParam(), null);
     }
 
     public void LoginBonusReceived(LoginBonusMasterData.Reward reward)
     {
-        if (AppService.userData is not { } user)
+        if (ScreenContext.Of(runtime).userData is not { } user)
             return;
         var now = NetworkTime.Now;
         if (!IsDue(user, now))
@@ -66,7 +67,7 @@ public sealed class LoginBonusDataSource(GameRuntime runtime) : ILoginBonusDataS
             case CurrencyMasterData.Type.Stamina:
                 user.EarnStamina(reward.quantity);
                 break;
-            case CurrencyMasterData.Type.DependOnTag when AppService.masterData?.item.Get(reward.tagForSearch) != null:
+            case CurrencyMasterData.Type.DependOnTag when ScreenContext.Of(runtime).masterData?.item.Get(reward.tagForSearch) != null:
                 user.EarnItem(reward.tagForSearch, reward.quantity);
                 break;
             default:

@@ -51,7 +51,7 @@ public sealed class LoginBonusTableViewCell : UITableViewCell
 
     public void UpdateData(int thisDayNumber, int userAccessedDayNumber)
     {
-        var reward = AppService.masterData?.loginBonus.Get(thisDayNumber);
+        var reward = ScreenContext.Of(Runtime).masterData?.loginBonus.Get(thisDayNumber);
         _objectFocus.SetActive(false);
         _imageRewardIcon.Sprite = reward == null ? null : OverlayFrame.RewardSprite(Runtime.GetService<ArtAtlas>(), reward.sprite);
         _textQuantity.Text = reward == null ? "" : UILoginBonusView.QuantityText(reward);

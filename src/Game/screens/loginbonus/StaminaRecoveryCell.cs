@@ -46,7 +46,7 @@ public sealed class StaminaRecoveryCell : UITableViewCell
     public void UpdateData(ButtonType buttonType, Action onReceivedStamina)
     {
         _onReceivedStamina = onReceivedStamina;
-        var user = AppService.userData!;
+        var user = ScreenContext.Of(Runtime).userData!;
         switch (buttonType)
         {
             case ButtonType.Rewarded:
@@ -78,7 +78,7 @@ public sealed class StaminaRecoveryCell : UITableViewCell
 
     public void OnClickedGemButton()
     {
-        var user = AppService.userData!;
+        var user = ScreenContext.Of(Runtime).userData!;
         if (!user.TryApplyEarnedStaminaByGem())
             return;
         user.Save();
@@ -88,7 +88,7 @@ public sealed class StaminaRecoveryCell : UITableViewCell
     /// <summary>The ad was watched to its reward: the stamina is granted and saved, and the view closes.</summary>
     private void OnReceivedReward()
     {
-        AppService.userData!.ApplyEarnedStaminaBySawRewarded();
+        ScreenContext.Of(Runtime).userData!.ApplyEarnedStaminaBySawRewarded();
         _onReceivedStamina?.Invoke();
     }
 

@@ -42,7 +42,7 @@ public sealed class StaminaRecoveryView : UIView, IUITableViewDataSource, IUITab
         _tableView.ReloadData(0);
     }
 
-    public void OnCloseButtonClicked() => AppService.viewController.RemoveSubView<StaminaRecoveryView>(null);
+    public void OnCloseButtonClicked() => context.viewController.RemoveSubView<StaminaRecoveryView>(null);
 
     public int NumberOfCellsInTableView(UITableView tableView) => _buttonTypes.Length;
 

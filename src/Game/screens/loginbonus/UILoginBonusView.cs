@@ -69,7 +69,7 @@ public sealed partial class UILoginBonusView : UIView, IUIGridViewDataSource, IU
     public void OnCloseLoginBonusClicked()
     {
         var closed = _param?.@delegate;
-        AppService.viewController.RemoveSubView<UILoginBonusView>(() => closed?.LoginBonusClosed());
+        context.viewController.RemoveSubView<UILoginBonusView>(() => closed?.LoginBonusClosed());
     }
 
     public int NumberOfCellsInTableView(UITableView tableView) => _param == null ? 0 : WEEKLY_DAY_COUNT;
@@ -126,5 +126,5 @@ public sealed partial class UILoginBonusView : UIView, IUIGridViewDataSource, IU
         _gotRewardObjectRoot.SetActive(true);
     }
 
-    private LoginBonusMasterData.Reward? TodayReward() => AppService.masterData?.loginBonus.Get(_param!.userAccessedDayNumber);
+    private LoginBonusMasterData.Reward? TodayReward() => context.masterData?.loginBonus.Get(_param!.userAccessedDayNumber);
 }

@@ -52,5 +52,5 @@ public sealed class PowerUpButton : Component, IPointerDownHandler, IPointerUpHa
         RefreshUsable();
     }
 
-    private void RefreshUsable() => _button.Interactable = (AppService.userData?.gem ?? 0) > 0;
+    private void RefreshUsable() => _button.Interactable = (ScreenContext.Of(Runtime).userData?.gem ?? 0) > 0;
 }

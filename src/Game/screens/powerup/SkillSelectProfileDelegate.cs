@@ -9,7 +9,7 @@ public sealed class SkillSelectProfileDelegate(GameRuntime runtime) : IUISkillSe
 {
     public void UISkillSelectViewCoinSelected(int quantity)
     {
-        if (AppService.userData is not { } user)
+        if (ScreenContext.Of(runtime).userData is not { } user)
             return;
         user.EarnCoins(quantity);
         user.Save();
@@ -27,7 +27,7 @@ public sealed class SkillSelectProfileDelegate(GameRuntime runtime) : IUISkillSe
 
     public void UISkillSelectViewItemSelected(ItemMasterData.Item item)
     {
-        if (AppService.userData is not { } user)
+        if (ScreenContext.Of(runtime).userData is not { } user)
             return;
         user.EarnItem(item.tagForSearch, 1);
         user.Save();

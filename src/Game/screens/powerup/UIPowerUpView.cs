@@ -39,7 +39,7 @@ public sealed partial class UIPowerUpView : UIView, IUITableViewDataSource, IUIT
     {
     }
 
-    public void OnCloseButtonClicked() => AppService.viewController.RemoveSubView<UIPowerUpView>(null);
+    public void OnCloseButtonClicked() => context.viewController.RemoveSubView<UIPowerUpView>(null);
 
     /// <summary>Counted only, so a held press can be seen to repeat; the power-up itself is not designed yet.</summary>
     public void OnPowerUpButtonClicked() => powerUpClicks++;

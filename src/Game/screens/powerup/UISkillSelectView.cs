@@ -109,7 +109,7 @@ public sealed partial class UISkillSelectView : UIView, IUITableViewDataSource, 
             _delegate?.UISkillSelectViewHpSelected(meta.hp);
         else if (meta.item != null)
             _delegate?.UISkillSelectViewItemSelected(meta.item);
-        AppService.viewController.RemoveSubView<UISkillSelectView>(null);
+        context.viewController.RemoveSubView<UISkillSelectView>(null);
     }
 
     protected override void Awake()
@@ -118,7 +118,7 @@ public sealed partial class UISkillSelectView : UIView, IUITableViewDataSource, 
         _table.marginDataSource = this;
         _table.@delegate = this;
         _table.clickable = this;
-        _allMetaList.AddRange(AllOffers(AppService.masterData?.item.GetAll() ?? []));
+        _allMetaList.AddRange(AllOffers(context.masterData?.item.GetAll() ?? []));
         _metaListWithoutBomber.AddRange(_allMetaList.Where(meta => meta.item?.tagForSearch != BomberItemTag));
     }
 }

@@ -27,7 +27,7 @@ public sealed class GemProductCell : Component
     /// <summary>Shows the product's price, or "Sold out" once its limit is reached; only a product that can be bought now takes the press.</summary>
     public void Refresh(PurchasingService purchasing, MasterData master)
     {
-        var soldOut = _item.limitCount >= 0 && (AppService.userData?.purchaseRecords.Find(record => record.purchaseItemId == _item.id)?.purchaseCount ?? 0) >= _item.limitCount;
+        var soldOut = _item.limitCount >= 0 && (ScreenContext.Of(Runtime).userData?.purchaseRecords.Find(record => record.purchaseItemId == _item.id)?.purchaseCount ?? 0) >= _item.limitCount;
         var price = PurchaseItemData.PriceString(purchasing.GetProduct(_item.productId));
         _price.Text = soldOut ? "Sold out" : price.Length > 0 ? price : "...";
         _buyButton.Interactable = purchasing.CanPurchase(_item);

@@ -38,7 +38,7 @@ public sealed class ShopItemCell : UITableViewCell
         _description.Text = item.description;
         _price.Text = item.price.ToString(CultureInfo.InvariantCulture);
         _currencyIcon.Sprite = currency == null ? null : atlas?.Get(currency.sprite) ?? atlas?.Get(ArtNames.IconCoin);
-        _ownNumber.Text = string.Format(CultureInfo.InvariantCulture, "Number owned: {0}", AppService.userData?.GetOwnedQuantityOfItem(item) ?? 0);
+        _ownNumber.Text = string.Format(CultureInfo.InvariantCulture, "Number owned: {0}", ScreenContext.Of(Runtime).userData?.GetOwnedQuantityOfItem(item) ?? 0);
     }
 
     public void OnClicked()

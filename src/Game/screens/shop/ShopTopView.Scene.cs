@@ -33,7 +33,7 @@ public sealed partial class ShopTopView
             cell.BuyClicked += OnClickBuy;
             _products.Add(cell);
         }
-        _purchaseAvailableShown = AppService.purchasingService.purchaseAvailable;
+        _purchaseAvailableShown = context.purchasing.purchaseAvailable;
         RefreshProducts();
     }
 

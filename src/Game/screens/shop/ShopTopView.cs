@@ -35,32 +35,32 @@ public sealed partial class ShopTopView : UIView
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        if (!AbTests.HasShop())
+        if (!context.switches.HasShop)
         {
             ForwardToLevelSelect();
             return;
         }
         var showBack = param is Param { showBackButton: true };
         _backButton.Node.SetActive(showBack);
-        if (AppService.views.Find(FloatingViewName) is { } floating && Runtime.Resources.Contains(FloatingViewName))
-            AppService.viewController.AddSubView(floating, null, null);
-        var master = AppService.masterData!;
+        if (context.views.Find(FloatingViewName) is { } floating && Runtime.Resources.Contains(FloatingViewName))
+            context.viewController.AddSubView(floating, null, null);
+        var master = context.masterData!;
         _gachaTable.ReloadData(master.gachaGroup.GetAll().Where(group => group.isOpen).OrderBy(group => group.sortPriority), showBack);
         BuildProducts(master);
     }
 
-    public void OnClickBackButton() => AppService.viewController.BackView(null);
+    public void OnClickBackButton() => context.viewController.BackView(null);
 
     public void OnClickItemShopButton()
     {
         if (NamedViews.Find(Runtime, ItemShopViewName, nameof(ShopTopView)) is { } itemShop)
-            AppService.viewController.AddSubView(itemShop, new UIItemShopView.Param { dataSource = new ItemShopDataSource(AppService.masterData!, AppService.userData!) }, null);
+            context.viewController.AddSubView(itemShop, new UIItemShopView.Param { dataSource = new ItemShopDataSource(context.masterData!, context.userData!) }, null);
     }
 
     /// <summary>Buys through the purchasing service; the products are redrawn when the store has answered.</summary>
     public void OnClickBuy(PurchaseItemData item)
     {
-        var request = AppService.purchasingService.Purchase(item);
+        var request = context.purchasing.Purchase(item);
         request.Completed += OnPurchaseCompleted;
     }
 
@@ -75,9 +75,9 @@ public sealed partial class ShopTopView : UIView
     protected override void Update()
     {
         // The store answers a frame or more after start; its prices then fill in.
-        if (!AppService.exists || _products.Count == 0 || AppService.purchasingService.purchaseAvailable == _purchaseAvailableShown)
+        if (ScreenContext.Find(Runtime) == null || _products.Count == 0 || context.purchasing.purchaseAvailable == _purchaseAvailableShown)
             return;
-        _purchaseAvailableShown = AppService.purchasingService.purchaseAvailable;
+        _purchaseAvailableShown = context.purchasing.purchaseAvailable;
         RefreshProducts();
     }
 
@@ -86,7 +86,7 @@ public sealed partial class ShopTopView : UIView
         RefreshProducts();
         if (request.succeeded || request.purchaseFailureReason == StoreFailureReason.UserCancelled)
             return;
-        AppService.popupService.Open(new PopupView.Param
+        context.popupService.Open(new PopupView.Param
         {
             title = "Shop",
             message = request.purchaseFailureReason switch
@@ -101,16 +101,16 @@ public sealed partial class ShopTopView : UIView
 
     private void RefreshProducts()
     {
-        var master = AppService.masterData!;
+        var master = context.masterData!;
         foreach (var product in _products)
-            product.Refresh(AppService.purchasingService, master);
+            product.Refresh(context.purchasing, master);
     }
 
     /// <summary>With the shop off this tab is never shown: the level select takes its place.</summary>
     private void ForwardToLevelSelect()
     {
-        var target = AbTests.HasFooterUi() ? LaunchRoute.FooterViewName : AbTests.GetStageSelectViewType();
+        var target = context.switches.HasFooterUi ? LaunchRoute.FooterViewName : context.switches.StageSelectViewType;
         if (NamedViews.Find(Runtime, target, nameof(ShopTopView)) is { } view)
-            AppService.viewController.ChangeView(view, AbTests.HasFooterUi() ? AbTests.GetStageSelectViewType() : null, null);
+            context.viewController.ChangeView(view, context.switches.HasFooterUi ? context.switches.StageSelectViewType : null, null);
     }
 }

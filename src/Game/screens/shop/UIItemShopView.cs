@@ -38,7 +38,7 @@ public sealed class UIItemShopView : UIView, IUITableViewDataSource, IUITableVie
         _itemShopDataSource = param switch
         {
             Param given => given.dataSource,
-            null when AppService.masterData is { } master && AppService.userData is { } user => new ItemShopDataSource(master, user),
+            null when context.masterData is { } master && context.userData is { } user => new ItemShopDataSource(master, user),
             _ => null,
         };
         if (_itemShopDataSource == null)
@@ -59,8 +59,8 @@ public sealed class UIItemShopView : UIView, IUITableViewDataSource, IUITableVie
         if (_closing)
             return;
         _closing = true;
-        var controller = AppService.viewController;
-        if (AppService.views.Find(GachaBannerTableView.FloatingViewName) is { } floating && controller.EnumerateCurrentSubViewTypes().Count(type => type == floating) > 1)
+        var controller = context.viewController;
+        if (context.views.Find(GachaBannerTableView.FloatingViewName) is { } floating && controller.EnumerateCurrentSubViewTypes().Count(type => type == floating) > 1)
             controller.RemoveSubView(floating, () => controller.RemoveSubView<UIItemShopView>(null));
         else
             controller.RemoveSubView<UIItemShopView>(null);
@@ -79,7 +79,7 @@ public sealed class UIItemShopView : UIView, IUITableViewDataSource, IUITableVie
     public void CellAtIndexInTableViewWillAppear(UITableView tableView, int index)
     {
         var source = _itemShopDataSource;
-        var master = AppService.masterData;
+        var master = context.masterData;
         if (source == null || master?.item.Get(_shopItemTags[index]) is not { } item || tableView.GetLoadedCell<ShopItemCell>(index) is not { } cell)
             return;
         var currency = master.currency.Get(source.ItemShopCurrencyTagOfPurchasingItem(item.tagForSearch));

@@ -41,7 +41,7 @@ public sealed class TutorialController : Component
 
     public void TryRegister(TutorialTask.Progress progress, Node? target, Node? shownObject = null, Node[]? hiddenObjects = null)
     {
-        if (AbTests.HasTutorial() && target != null)
+        if (target != null && ScreenContext.Find(Runtime)?.switches.HasTutorial == true)
             _tutorialTasks.Enqueue(new TutorialTask(progress, target, null, shownObject, hiddenObjects));
     }
 
@@ -51,7 +51,7 @@ public sealed class TutorialController : Component
     {
         if (!IsProgressing(p))
             return;
-        _tutorialTasks.Peek().Complete(AppService.userData);
+        _tutorialTasks.Peek().Complete(ScreenContext.Find(Runtime)?.userData);
         Runtime.GetService<SystemService>()?.SendAnalyticsEvent(CompleteEvent, (float)(int)p);
     }
 

@@ -91,7 +91,7 @@ public sealed partial class DebugMenuBase : Component
 
     public void ResetAbTestGroup()
     {
-        systemService?.DebugResetAbTestEntries(AbTests.abTestEntries);
+        systemService?.DebugResetAbTestEntries();
         WriteTestGroups();
     }
 

@@ -21,14 +21,14 @@ public static class DebugMenuButtons
 
     private static void UnlockNewLevel(DebugPress press)
     {
-        if (AppService.userData is not { } profile)
+        if (ScreenContext.Find(press.Runtime) is not { userData: { } profile } context)
         {
             press.Info("the profile is not loaded");
             return;
         }
         profile.clearedMaxLevelNumber += 1;
         profile.Save();
-        press.InOpenView(AbTests.GetStageSelectViewType(), view =>
+        press.InOpenView(context.switches.StageSelectViewType, view =>
         {
             if (view is IRefreshableView refreshable)
                 refreshable.RefreshUi();
@@ -45,7 +45,7 @@ public static class DebugMenuButtons
 
     private static void UnlockAllChara(DebugPress press)
     {
-        if (AppService.userData is not { } profile || AppService.masterData is not { } master)
+        if (ScreenContext.Find(press.Runtime) is not { userData: { } profile, masterData: { } master })
         {
             press.Info("the profile is not loaded");
             return;

@@ -23,7 +23,7 @@ public sealed class UIFloatingView : UIView
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        _currencyBar.ReloadData(new UIFloatingViewCallbacks());
+        _currencyBar.ReloadData(new UIFloatingViewCallbacks(context));
     }
 
     protected override void Update() => _currencyBar.UpdateDeltaTime(Clock.DeltaTime);

@@ -1,25 +1,25 @@
 using Orvel.RiruzUredavUI.Data;
 
 /// <summary>The home screens' currencies: coins, gems while the shop is on, and stamina while the stamina feature is on.</summary>
-public sealed class UIFloatingViewCallbacks : ICurrencyDataSource
+public sealed class UIFloatingViewCallbacks(ScreenContext context) : ICurrencyDataSource
 {
     private readonly string[] _shownCurrencyTags = [nameof(CurrencyMasterData.Type.Coin), nameof(CurrencyMasterData.Type.Stamina)];
     private readonly string[] _shownCurrencyTagsWithoutStamina = [nameof(CurrencyMasterData.Type.Coin)];
 
     public CurrencyMasterData.Currency?[] CurrencyShownCurrencies()
     {
-        var tags = AbTests.IsStaminaOn() ? _shownCurrencyTags : _shownCurrencyTagsWithoutStamina;
+        var tags = context.switches.IsStaminaOn ? _shownCurrencyTags : _shownCurrencyTagsWithoutStamina;
         // Gems are only earned and spent in the shop.
-        if (AbTests.HasShop())
+        if (context.switches.HasShop)
             tags = [.. tags, nameof(CurrencyMasterData.Type.Gem)];
-        var table = AppService.masterData?.currency;
+        var table = context.masterData?.currency;
         return [.. tags.Select(tag => table?.Get(tag))];
     }
 
     /// <exception cref="ArgumentOutOfRangeException">A currency kind the bar does not know.</exception>
     public int CurrencyOwnedQuantity(CurrencyMasterData.Currency currency)
     {
-        var user = AppService.userData;
+        var user = context.userData;
         return currency.typeForSearch switch
         {
             CurrencyMasterData.Type.DependOnTag => -1,

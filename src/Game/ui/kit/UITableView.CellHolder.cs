@@ -23,5 +23,5 @@ public partial class UITableView
     }
 
     /// <summary>An inclusive range of cell indices.</summary>
-    private readonly record struct Range(int from, int to);
+    internal readonly record struct Range(int from, int to);
 }

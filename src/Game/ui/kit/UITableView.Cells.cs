@@ -27,14 +27,14 @@ public partial class UITableView
         }
         for (var index = range.from; index <= range.to; index++)
         {
-            _loadedHolders[index] = _holders[index];
+            _loadedHolders[index] = _layout.holders[index];
             LoadCell(index, alwaysRearrangeCell);
         }
     }
 
     private void LoadCell(int index, bool alwaysRearrangeCell)
     {
-        var holder = _holders[index];
+        var holder = _layout.holders[index];
         if (holder.loadedCell != null)
         {
             if (alwaysRearrangeCell)
@@ -56,7 +56,7 @@ public partial class UITableView
 
     private void UnloadCell(int index)
     {
-        var holder = _holders[index];
+        var holder = _layout.holders[index];
         if (holder.loadedCell is not { } cell)
             return;
         @delegate?.CellAtIndexInTableViewDidDisappear(this, index);
@@ -65,11 +65,7 @@ public partial class UITableView
         {
             case UITableViewCellLifeCycle.RecycleWhenDisappeared:
             case UITableViewCellLifeCycle.RecycleWhenReloaded:
-                if (!_reusableCellQueues.TryGetValue(cell.reuseIdentifier, out var queue))
-                    throw new InvalidOperationException("Queue is not existing.");
-                queue.Enqueue(cell);
-                cell.Node.SetActive(false);
-                cell.Node.SetParent(Pool, worldPositionStays: false);
+                CellPool.Recycle(cell);
                 break;
             default:
                 // Hidden at once: the destruction itself waits for the end of the frame.

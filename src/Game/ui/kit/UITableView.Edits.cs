@@ -9,7 +9,7 @@ public partial class UITableView
     {
         var source = dataSource ?? throw NoDataSource();
         var count = source.NumberOfCellsInTableView(this);
-        if (count != _holders.Count)
+        if (count != _layout.holders.Count)
             throw new InvalidOperationException("Rearrange can not be called if count is changed");
         ResizeContent(count);
         ReloadCellsIfAny(alwaysRearrangeCell: true);
@@ -19,7 +19,7 @@ public partial class UITableView
     public void ReloadDataAt(int index)
     {
         RearrangeData();
-        if (!_loadedHolders.ContainsKey(index) || _holders[index].loadedCell == null)
+        if (!_loadedHolders.ContainsKey(index) || _layout.holders[index].loadedCell == null)
             return;
         UnloadCell(index);
         LoadCell(index, alwaysRearrangeCell: false);
@@ -30,12 +30,11 @@ public partial class UITableView
     {
         var source = dataSource ?? throw NoDataSource();
         var count = source.NumberOfCellsInTableView(this);
-        if (count < _holders.Count)
+        if (count < _layout.holders.Count)
             throw new InvalidOperationException("AppendData() can not be called if number of cells is decreased");
-        if (_columnPerRowInGrid != null)
-            FetchColumnsPerRow(count);
-        while (_holders.Count < count)
-            _holders.Add(new UITableViewCellHolder());
+        if (_layout.isGrid)
+            _layout.FetchColumnsPerRow(this, count);
+        _layout.Resize(count);
         ResizeKeeping(count, keptEdge: Vector2.One);
         ReloadCellsIfAny(alwaysRearrangeCell: true);
     }
@@ -45,12 +44,12 @@ public partial class UITableView
     {
         var source = dataSource ?? throw NoDataSource();
         var count = source.NumberOfCellsInTableView(this);
-        if (count < _holders.Count)
+        if (count < _layout.holders.Count)
             throw new InvalidOperationException("PrependData() can not be called if number of cells is decreased.");
-        if (_columnPerRowInGrid != null)
-            FetchColumnsPerRow(count);
-        var added = count - _holders.Count;
-        _holders.InsertRange(0, Enumerable.Range(0, added).Select(_ => new UITableViewCellHolder()));
+        if (_layout.isGrid)
+            _layout.FetchColumnsPerRow(this, count);
+        var added = count - _layout.holders.Count;
+        _layout.holders.InsertRange(0, Enumerable.Range(0, added).Select(_ => new UITableViewCellHolder()));
         if (added > 0)
             ShiftLoadedIndices(added);
         ResizeKeeping(count, keptEdge: Vector2.Zero);
@@ -62,7 +61,7 @@ public partial class UITableView
     {
         _ = dataSource ?? throw NoDataSource();
         UnloadAllCells();
-        _holders.Clear();
+        _layout.holders.Clear();
         ResizeContent(0);
     }
 
@@ -96,7 +95,7 @@ public partial class UITableView
 
     private void ReloadCellsIfAny(bool alwaysRearrangeCell)
     {
-        if (_holders.Count > 0)
+        if (_layout.holders.Count > 0)
             ReloadCells(scrollRect.NormalizedPosition, alwaysRearrangeCell);
     }
 }

@@ -22,7 +22,7 @@ public partial class UITableView
     public Vector2 GetNormalizedPositionOfCellAt(UITableViewCellLocation location)
     {
         CheckScrollTarget(location.index);
-        var holder = _holders[location.index];
+        var holder = _layout.holders[location.index];
         var viewLength = ViewportLength;
         var p = location.alignment switch
         {
@@ -42,7 +42,7 @@ public partial class UITableView
 
     private void CheckScrollTarget(int index)
     {
-        if (index < 0 || index >= _holders.Count)
+        if (index < 0 || index >= _layout.holders.Count)
             throw new IndexOutOfRangeException("Index must be less than cells' number and more than zero.");
     }
 

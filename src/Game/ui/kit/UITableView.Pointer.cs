@@ -6,78 +6,22 @@ namespace UIKit;
 
 public partial class UITableView : IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    private int? _clickingCellIndex;
-    private int? _draggingCellIndex;
+    private UITableViewGesture? _gesture;
 
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        if (clickable == null)
-            return;
-        _clickingCellIndex = null;
-        if (TryHitCell(eventData, clickable, out var index))
-        {
-            clickable.TableViewOnPointerDownCellAt(this, index, eventData);
-            _clickingCellIndex = index;
-        }
-    }
+    private UITableViewGesture Gesture => _gesture ??= new UITableViewGesture(this, TryHitCell, MoveDraggedCell);
 
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        if (clickable == null || !TryHitCell(eventData, clickable, out var index))
-            return;
-        clickable.TableViewOnPointerUpCellAt(this, index, eventData);
-        if (_clickingCellIndex != index)
-            _clickingCellIndex = null;
-    }
+    public void OnPointerDown(PointerEventData eventData) => Gesture.PointerDown(eventData);
+
+    public void OnPointerUp(PointerEventData eventData) => Gesture.PointerUp(eventData);
 
     /// <summary>A click counts only on the cell that took the press, when no drag cancelled it.</summary>
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        if (clickable == null)
-            return;
-        if (TryHitCell(eventData, clickable, out var index) && index == _clickingCellIndex)
-            clickable.TableViewOnPointerClickCellAt(this, index, eventData);
-        _clickingCellIndex = null;
-    }
+    public void OnPointerClick(PointerEventData eventData) => Gesture.PointerClick(eventData);
 
-    public virtual void OnBeginDrag(PointerEventData eventData)
-    {
-        if (!keepClickEvenIfBeginDrag)
-            _clickingCellIndex = null;
-        _draggingCellIndex = null;
-        if (draggable == null || !TryHitCell(eventData, draggable, out var index))
-            return;
-        if (draggable.TableViewOnBeginDragCellAt(this, index, eventData))
-        {
-            _draggingCellIndex = index;
-            MoveDraggedCell(index, eventData, draggable);
-        }
-    }
+    public virtual void OnBeginDrag(PointerEventData eventData) => Gesture.BeginDrag(eventData);
 
-    public void OnDrag(PointerEventData eventData)
-    {
-        if (_draggingCellIndex is not { } index)
-            return;
-        if (draggable == null)
-        {
-            _draggingCellIndex = null;
-            return;
-        }
-        MoveDraggedCell(index, eventData, draggable);
-        draggable.TableViewOnDragCellAt(this, index, eventData);
-    }
+    public void OnDrag(PointerEventData eventData) => Gesture.Drag(eventData);
 
-    public virtual void OnEndDrag(PointerEventData eventData)
-    {
-        if (_draggingCellIndex is not { } index)
-            return;
-        if (draggable != null)
-        {
-            MoveDraggedCell(index, eventData, draggable);
-            draggable.TableViewOnEndDragCellAt(this, index, eventData);
-        }
-        _draggingCellIndex = null;
-    }
+    public virtual void OnEndDrag(PointerEventData eventData) => Gesture.EndDrag(eventData);
 
     /// <summary>The pointer in the owner's space: canvas units, or the world through the owner's camera.</summary>
     private Vector2 PointerPoint(PointerEventData eventData, IUITableViewInteractable owner)
@@ -107,7 +51,7 @@ public partial class UITableView : IPointerDownHandler, IPointerUpHandler, IPoin
     /// <summary>Puts a dragged cell, if it is still loaded, under the pointer: its local position in the content becomes the pointer's point.</summary>
     private void MoveDraggedCell(int index, PointerEventData eventData, IUITableViewInteractable owner)
     {
-        if (index >= _holders.Count || _holders[index].loadedCell is not { } cell)
+        if (index >= _layout.holders.Count || _layout.holders[index].loadedCell is not { } cell)
             return;
         var target = Content.WorldToLocal(PointerPoint(eventData, owner));
         var local = cell.Node.LocalPosition;

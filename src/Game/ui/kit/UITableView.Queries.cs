@@ -7,9 +7,9 @@ public partial class UITableView
     /// <summary>The cell loaded at <paramref name="index"/>, or null when that cell is not loaded.</summary>
     public UITableViewCell? GetLoadedCell(int index)
     {
-        if (index < 0 || index >= _holders.Count)
+        if (index < 0 || index >= _layout.holders.Count)
             throw new IndexOutOfRangeException("Index is less than 0 or more than count of cells.");
-        return _holders[index].loadedCell;
+        return _layout.holders[index].loadedCell;
     }
 
     public T? GetLoadedCell<T>(int index) where T : UITableViewCell
@@ -23,7 +23,7 @@ public partial class UITableView
     /// <summary>The loaded cell at <paramref name="index"/> when there is one of class <typeparamref name="T"/>; never fails.</summary>
     public bool TryGetLoadedCell<T>(int index, [NotNullWhen(true)] out T? result) where T : UITableViewCell
     {
-        result = index >= 0 && index < _holders.Count ? _holders[index].loadedCell as T : null;
+        result = index >= 0 && index < _layout.holders.Count ? _layout.holders[index].loadedCell as T : null;
         return result != null;
     }
 

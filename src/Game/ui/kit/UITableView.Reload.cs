@@ -4,8 +4,6 @@ namespace UIKit;
 
 public partial class UITableView
 {
-    private List<int> _columnScratch = new();
-
     /// <summary>Full reload at the current scroll position: the content keeps its offset in the viewport.</summary>
     public void ReloadData() => ReloadDataInternal(null, null);
 
@@ -23,14 +21,11 @@ public partial class UITableView
         if (startLocation is { index: < 0 })
             throw new IndexOutOfRangeException("Start index must be more than zero.");
         var count = source.NumberOfCellsInTableView(this);
-        FetchColumnsPerRow(count);
+        _layout.FetchColumnsPerRow(this, count);
         UnloadAllCells();
         if (startLocation is { } location && location.index > count - 1)
             throw new IndexOutOfRangeException("Start index must be less than quantity of cell.");
-        if (_holders.Count > count)
-            _holders.RemoveRange(0, _holders.Count - count);
-        while (_holders.Count < count)
-            _holders.Add(new UITableViewCellHolder());
+        _layout.Resize(count);
         ResizeContent(count);
         if (count == 0)
             return;
@@ -53,31 +48,6 @@ public partial class UITableView
             _normalizedPositionWhenReloaded = scroll.NormalizedPosition;
             ReloadCells(_normalizedPositionWhenReloaded, alwaysRearrangeCell: false);
         }
-        (_isReachingTopmostOrRightmost, _isReachingBottommostOrLeftmost) = CalculateReachableStatus(scroll.NormalizedPosition);
-    }
-
-    /// <summary>
-    /// A grid data source is asked for the columns of rows 0, 1, 2 and so on until they hold every
-    /// cell. The answers are collected aside, so a bad one leaves the previous layout in place.
-    /// </summary>
-    private void FetchColumnsPerRow(int count)
-    {
-        if (dataSource is not IUIGridViewDataSource grid)
-        {
-            _columnPerRowInGrid = null;
-            return;
-        }
-        var alignment = grid.AlignmentOfCellsAtLastRow(this);
-        _columnScratch.Clear();
-        for (var total = 0; total < count;)
-        {
-            var columns = grid.NumberOfColumnPerRow(this, _columnScratch.Count);
-            if (columns < 1)
-                throw new InvalidOperationException("Number of cells at row can not be less than 1!");
-            _columnScratch.Add(columns);
-            total += columns;
-        }
-        (_columnPerRowInGrid, _columnScratch) = (_columnScratch, _columnPerRowInGrid ?? new List<int>());
-        _cellAlignment = alignment;
+        _edges.Record(CalculateReachableStatus(scroll.NormalizedPosition));
     }
 }

@@ -12,30 +12,6 @@ public partial class UITableView
         var leading = (contentLength - viewLength) * (1f - (IsVertical ? normalizedPosition.Y : normalizedPosition.X));
         if (!float.IsFinite(leading))
             leading = 0f;
-        var from = FindIndexOfCellAtPosition(leading);
-        var to = FindIndexOfCellAtPosition(leading + viewLength);
-        if (_columnPerRowInGrid != null)
-        {
-            from -= _holders[from].columnIndex;
-            var last = _holders[to];
-            to = Math.Min(to + _columnPerRowInGrid[last.rowIndex] - 1 - last.columnIndex, _holders.Count - 1);
-        }
-        return new Range(from, to);
-    }
-
-    /// <summary>The last cell whose position is not beyond <paramref name="edge"/>, or 0; positions never decrease with the index.</summary>
-    private int FindIndexOfCellAtPosition(float edge)
-    {
-        var lo = 0;
-        var hi = _holders.Count;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) / 2;
-            if (edge < _holders[mid].position)
-                hi = mid;
-            else
-                lo = mid + 1;
-        }
-        return Math.Max(0, lo - 1);
+        return _layout.VisibleRange(leading, viewLength);
     }
 }

@@ -21,11 +21,8 @@ public partial class UITableView : Component
 
     private const float ReloadWatchThreshold = 9.9999994e-11f;
 
-    private readonly List<UITableViewCellHolder> _holders = new();
     private readonly Dictionary<int, UITableViewCellHolder> _loadedHolders = new();
     private readonly List<int> _swapper = new();
-    private List<int>? _columnPerRowInGrid;
-    private UITableViewCellAlignment _cellAlignment;
     private ScrollView? _scrollRect;
     private RectTransform? _viewport;
     private RectTransform? _content;
@@ -34,6 +31,7 @@ public partial class UITableView : Component
     private bool _isReloaded;
     private Vector2 _normalizedPositionWhenReloaded;
     private Action<Vector2>? _onScrolled;
+    private UITableViewCellPool? _cellPool;
 
     /// <summary>A free number for the owner; the table never reads it.</summary>
     public int tag;
@@ -91,8 +89,8 @@ public partial class UITableView : Component
 
     private RectTransform Viewport => SetUp().viewport;
 
-    /// <summary>The hidden element under which idle cells wait.</summary>
-    private Node Pool => SetUp().pool;
+    /// <summary>The idle cells, waiting under a hidden element.</summary>
+    private UITableViewCellPool CellPool => SetUp().cells;
 
     private bool IsVertical => _direction == UITableViewDirection.TopToBottom;
 
@@ -107,7 +105,7 @@ public partial class UITableView : Component
     /// <summary>The reload watch: a position that moved since a plain reload loads the cells for it.</summary>
     protected override void Update()
     {
-        if (!_isReloaded || _holders.Count == 0 || _scrollRect == null)
+        if (!_isReloaded || _layout.holders.Count == 0 || _scrollRect == null)
             return;
         var position = _scrollRect.NormalizedPosition;
         if (Vector2.DistanceSquared(position, _normalizedPositionWhenReloaded) < ReloadWatchThreshold)
@@ -117,7 +115,7 @@ public partial class UITableView : Component
     }
 
     /// <summary>Takes the scroll view and its rectangles, makes the pool of idle cells and listens to scrolling, once.</summary>
-    private (ScrollView scroll, RectTransform viewport, RectTransform content, Node pool) SetUp()
+    private (ScrollView scroll, RectTransform viewport, RectTransform content, UITableViewCellPool cells) SetUp()
     {
         if (_scrollRect == null)
         {
@@ -125,13 +123,13 @@ public partial class UITableView : Component
                 ?? throw new InvalidOperationException("A table view must sit on the element of a scroll view.");
             _content = scroll.Content ?? throw new InvalidOperationException("The scroll view of a table view must have a content rectangle.");
             _viewport = scroll.ViewRect;
-            _cellsPool = CreatePool();
+            _cellPool = new UITableViewCellPool(CreatePool());
             _scrollRect = scroll;
             ValidateContent();
             _onScrolled = OnScrolled;
             scroll.ValueChanged += _onScrolled;
         }
-        return (_scrollRect, _viewport!, _content!, _cellsPool!);
+        return (_scrollRect, _viewport!, _content!, _cellPool!);
     }
 
     private Node CreatePool()
@@ -150,7 +148,7 @@ public partial class UITableView : Component
 
     private void OnScrolled(Vector2 normalizedPosition)
     {
-        if (_holders.Count == 0)
+        if (_layout.holders.Count == 0)
             return;
         ReloadCells(normalizedPosition, alwaysRearrangeCell: false);
         DetectAndNotifyReachableStatus(normalizedPosition);

@@ -79,6 +79,6 @@ public sealed class CurrencyBar : UITableView, IUITableViewDataSource, IUITableV
             return;
         }
         if (NamedViews.Find(Runtime, StaminaRecoveryViewName, nameof(CurrencyBar)) is { } view)
-            AppService.viewController.AddSubView(view, null, null);
+            ScreenContext.Of(Runtime).viewController.AddSubView(view, null, null);
     }
 }

@@ -69,7 +69,7 @@ public sealed class CurrencyBarCell : UITableViewCell
     {
         if (_currency == null || _currencyDataSource == null)
             return;
-        if (_currency.typeForSearch == CurrencyMasterData.Type.Stamina && AppService.userData is { } user)
+        if (_currency.typeForSearch == CurrencyMasterData.Type.Stamina && ScreenContext.Find(Runtime)?.userData is { } user)
         {
             var untilNext = user.staminaData.staminaNextRecoveryTimeSpan;
             if (untilNext != _lastTimeSpan)

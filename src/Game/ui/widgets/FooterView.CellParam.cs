@@ -21,6 +21,9 @@ public sealed partial class FooterView
         public bool isSelected;
         public bool locked;
 
+        /// <summary>The footer's screen context, given as the footer starts: a tab's view and badge follow its switches and profile.</summary>
+        public ScreenContext? context;
+
         /// <exception cref="ArgumentOutOfRangeException">A tab kind the footer does not know.</exception>
         public string title => viewType switch
         {
@@ -35,8 +38,8 @@ public sealed partial class FooterView
         public string view => viewType switch
         {
             ViewType.Shop => ShopViewName,
-            ViewType.Battle => AbTests.GetStageSelectViewType(),
-            ViewType.Character => AbTests.UseCharaInherit ? CharaListViewName : CharaListOldViewName,
+            ViewType.Battle => Context.switches.StageSelectViewType,
+            ViewType.Character => Context.switches.UseCharaInherit ? CharaListViewName : CharaListOldViewName,
             var other => throw new ArgumentOutOfRangeException(nameof(viewType), other, null),
         };
 
@@ -44,8 +47,10 @@ public sealed partial class FooterView
         public bool showBadge => viewType switch
         {
             ViewType.Shop or ViewType.Battle => false,
-            ViewType.Character => AppService.userData?.AnyCharaCanBeLeveledUp() ?? false,
+            ViewType.Character => Context.userData?.AnyCharaCanBeLeveledUp() ?? false,
             var other => throw new ArgumentOutOfRangeException(nameof(viewType), other, null),
         };
+
+        private ScreenContext Context => context ?? throw new InvalidOperationException("The tab has not been started with its footer.");
     }
 }

@@ -35,6 +35,8 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
     {
         base.StartWith(param);
         GameMusic.Home();
+        foreach (var tab in _cellParams)
+            tab.context = context;
         var viewName = param switch
         {
             Type type => type.Name,
@@ -44,13 +46,13 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
         if (viewName != null)
         {
             if (NamedViews.Find(Runtime, viewName, nameof(FooterView)) is { } first)
-                AppService.viewController.AddSubView(first, null, null);
+                context.viewController.AddSubView(first, null, null);
             foreach (var tab in _cellParams)
                 tab.isSelected = tab.view == viewName;
         }
         foreach (var tab in _cellParams)
         {
-            if (tab.viewType == ViewType.Shop && !AbTests.HasShop())
+            if (tab.viewType == ViewType.Shop && !context.switches.HasShop)
                 tab.locked = true;
         }
         var canvas = _canvasRect.Size;
@@ -73,10 +75,10 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
             return;
         if (NamedViews.Find(Runtime, pressed.view, nameof(FooterView)) is not { } view)
             return;
-        var controller = AppService.viewController;
+        var controller = context.viewController;
         var previous = controller.EnumerateCurrentSubViewTypes().ToArray();
         // No tap reaches the half-swapped screens until the new tab has loaded.
-        var token = AppService.inputBlocker.Block(false);
+        var token = context.inputBlocker.Block(false);
         controller.AddSubView(view, null, () =>
         {
             token.Release();
@@ -111,9 +113,9 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
     {
         foreach (var cell in _tableView.GetAllLoadedCells())
             cell.UpdateDeltaTime(Clock.DeltaTime);
-        if (_cellParams.Any(tab => tab.isSelected) || !AppService.exists)
+        if (_cellParams.Any(tab => tab.isSelected) || ScreenContext.Find(Runtime) == null)
             return;
-        foreach (var shown in AppService.viewController.EnumerateCurrentSubViewTypes())
+        foreach (var shown in context.viewController.EnumerateCurrentSubViewTypes())
         {
             var showing = Array.FindLastIndex(_cellParams, tab => tab.view == shown.Name);
             if (showing < 0)
@@ -128,7 +130,7 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
     private bool PressNumber(int number)
     {
         var index = _cellParams.Length - number;
-        if (index < 0 || HomeKeys.IsCovered(_cellParams.Select(tab => tab.view)))
+        if (index < 0 || HomeKeys.IsCovered(Runtime, _cellParams.Select(tab => tab.view)))
             return false;
         PressTab(index);
         return true;
@@ -138,7 +140,7 @@ public sealed partial class FooterView : UIView, IUITableViewDataSource, IUITabl
     private bool PressNeighbour(int step)
     {
         var selected = Array.FindIndex(_cellParams, tab => tab.isSelected);
-        if (selected < 0 || HomeKeys.IsCovered(_cellParams.Select(tab => tab.view)))
+        if (selected < 0 || HomeKeys.IsCovered(Runtime, _cellParams.Select(tab => tab.view)))
             return false;
         for (var i = selected + step; i >= 0 && i < _cellParams.Length; i += step)
         {

@@ -1,3 +1,5 @@
+using Volkara.Platform.Runtime;
+
 /// <summary>
 /// The home screens' keys (arrows, Enter) reach them only while nothing but the home screens and the
 /// currency overlay is showing: a popup or the stamina recovery view over them keeps the keys from
@@ -5,7 +7,7 @@
 /// </summary>
 internal static class HomeKeys
 {
-    public static bool IsCovered(IEnumerable<string> homeViews) =>
-        !AppService.exists || AppService.viewController.EnumerateCurrentSubViewTypes()
+    public static bool IsCovered(GameRuntime runtime, IEnumerable<string> homeViews) =>
+        ScreenContext.Find(runtime) is not { } context || context.viewController.EnumerateCurrentSubViewTypes()
             .Any(shown => shown != typeof(UIFloatingView) && !homeViews.Contains(shown.Name));
 }

@@ -9,7 +9,7 @@ internal static class NamedViews
 {
     public static Type? Find(GameRuntime runtime, string viewName, string caller)
     {
-        var type = AppService.exists ? AppService.views.Find(viewName) : null;
+        var type = ScreenContext.Find(runtime)?.views.Find(viewName);
         if (type != null && runtime.Resources.Contains(viewName))
             return type;
         runtime.Log.Error($"{caller}: cannot open {viewName}: no such view is registered in this build.");
@@ -22,10 +22,12 @@ internal static class NamedViews
     /// </summary>
     public static bool GoHome(GameRuntime runtime, string view, string caller)
     {
-        var route = LaunchRoute.Home(AbTests.HasFooterUi(), view);
-        if (Find(runtime, route.viewName, caller) is not { } target)
+        var context = ScreenContext.Find(runtime);
+        var route = LaunchRoute.Home(context?.switches.HasFooterUi ?? false, view);
+        // Without a context no view is found, and that is logged.
+        if (Find(runtime, route.viewName, caller) is not { } target || context == null)
             return false;
-        AppService.viewController.ChangeView(target, AppService.views.LaunchParam(route), null);
+        context.viewController.ChangeView(target, context.views.LaunchParam(route), null);
         return true;
     }
 }

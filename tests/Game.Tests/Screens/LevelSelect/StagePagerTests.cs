@@ -100,7 +100,7 @@ public class StagePagerTests
     {
         using var home = new HomeRig(clearedMaxLevel: 36, footer: true);
         var pager = home.View<StageSelectView>().stageSelectTable;
-        var source = new UILevelSelectViewCallbacks(home.View<StageSelectView>().Node);
+        var source = new UILevelSelectViewCallbacks(ScreenContext.Of(home.Runtime), home.View<StageSelectView>().Node);
         var levels = TestTables.Shipped.level.GetAll().Count;
 
         Assert.Equal(source.LevelSelectLevelName(1), source.LevelSelectLevelName(levels + 1));

@@ -1,4 +1,5 @@
 using UIKit;
+using Volkara.Game.Tests.UI;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
 
@@ -82,7 +83,7 @@ public sealed class BadgeTests : IDisposable
     [InlineData(CurrencyMasterData.Type.DependOnTag, -1)]
     public void The_home_currencies_cap_only_stamina(CurrencyMasterData.Type type, int limit)
     {
-        var callbacks = new UIFloatingViewCallbacks();
+        var callbacks = new UIFloatingViewCallbacks(FakeScreens.Detached());
         var currency = new CurrencyMasterData.Currency { typeForSearch = type };
         Assert.Equal(limit, callbacks.CurrencyUpperLimit(currency));
         if (type == CurrencyMasterData.Type.DependOnTag)
