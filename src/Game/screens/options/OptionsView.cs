@@ -48,10 +48,10 @@ public sealed partial class OptionsView : UIView
 
     public void Close()
     {
-        if (_closing || !AppService.exists)
+        if (_closing || ScreenContext.Find(Runtime) is not { } screens)
             return;
         _closing = true;
-        AppService.viewController.RemoveSubView<OptionsView>(null);
+        screens.viewController.RemoveSubView<OptionsView>(null);
     }
 
     private PlayerOptionsService? Service => Runtime.GetService<PlayerOptionsService>();

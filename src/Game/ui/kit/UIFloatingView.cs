@@ -48,8 +48,8 @@ public sealed class UIFloatingView : UIView
         image.Node.AddComponent<HoverLook>();
         image.Node.AddComponent<Button>().Clicked += () =>
         {
-            if (AppService.exists && !AppService.viewController.EnumerateCurrentSubViewTypes().Contains(typeof(OptionsView)))
-                AppService.viewController.AddSubView<OptionsView>(null, null);
+            if (ScreenContext.Find(image.Runtime)?.viewController is { } views && !views.EnumerateCurrentSubViewTypes().Contains(typeof(OptionsView)))
+                views.AddSubView<OptionsView>(null, null);
         };
     }
 }
