@@ -1,3 +1,4 @@
+using Volkara.Platform.Bench;
 using Volkara.Platform.Tweening;
 
 namespace Volkara.Platform.Tests.Tweening;
