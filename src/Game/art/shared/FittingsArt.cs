@@ -9,7 +9,7 @@ namespace Volkara.Game.Art.Shared;
 /// The field's fittings: the glass pipe the balls wait in (a straight piece to stretch, an elbow and
 /// the entrance funnel), the catcher tray and the stone walls, stretchable along their length.
 /// </summary>
-internal static class FieldArt
+internal static class FittingsArt
 {
     private static readonly SKColor Glass = new(0xBF, 0xEA, 0xFF);
 

@@ -16,7 +16,7 @@ public static class SharedArt
         BossArt.Register(atlas);
         CageArt.Register(atlas);
         CastleArt.Register(atlas);
-        FieldArt.Register(atlas);
+        FittingsArt.Register(atlas);
         BackgroundArt.Register(atlas);
         StageArt.Register(atlas);
         EffectArt.Register(atlas);
