@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
-using Volkara.Platform.Hosting.Bench;
+using Volkara.Platform.Bench;
 
 namespace Volkara.Platform.Tests;
 

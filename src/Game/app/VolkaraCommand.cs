@@ -1,20 +1,26 @@
 using Orvel.HybridCasual;
-using Volkara.Platform.Audio;
+using Volkara.Game.Art.Shared;
+using Volkara.Game.Audio;
+using Volkara.Game.Bench;
+using Volkara.Game.Showcase;
+using Volkara.Platform.Bench;
 using Volkara.Platform.Hosting;
-using Volkara.Platform.Hosting.Bench;
 using Volkara.Platform.Hosting.Settings;
-using Volkara.Platform.Physics;
-using Volkara.Platform.Rendering.Art;
-using Volkara.Platform.Tweening;
 
 /// <summary>The <c>volkara</c> command: the game, its tools and its benchmarks, as the launcher runs them.</summary>
 public static class VolkaraCommand
 {
+    private static readonly string[] DrawingBenchSprites =
+        ["Enemy_Slime", "Enemy_Bat", "Enemy_Ghost", "Enemy_Skull", "Ball_Ring_Fire", "Ball_Ring_Ice", "Icon_Coin", "Icon_Gem"];
+
     public static GameDefinition Definition { get; } = new()
     {
         CommandName = "volkara",
         Summary = "a portrait ball-bouncing castle defence game.",
         CreateApp = () => new VolkaraApp(),
+        RegisterArt = SharedArt.RegisterAll,
+        RegisterSounds = GameSounds.Register,
+        CreateShowcase = () => new ShowcaseApp(),
         Tools = new Dictionary<string, GameTool>
         {
             ["validate-data"] = new("validate-data [DIR]", "check a content folder's tables (default: the content.dir setting)", ValidateData),
@@ -28,7 +34,7 @@ public static class VolkaraCommand
         BenchScenarios = () =>
         [
             new RuntimeBenchScenario(), new PhysicsBenchScenario(), new TweenBenchScenario(), new AudioSynthesisBenchScenario(),
-            new ArtAtlasBenchScenario(), new DrawingBenchScenario(), new MasterDataBenchScenario(), new ProfileSaveBenchScenario(),
+            new ArtAtlasBenchScenario(), new DrawingBenchScenario(SharedArt.RegisterAll, DrawingBenchSprites), new MasterDataBenchScenario(), new ProfileSaveBenchScenario(),
             new UIKit.TableViewBenchScenario(), BattleBenchScenario.Volley(), BattleBenchScenario.Dense(),
         ],
     };

@@ -24,13 +24,13 @@ public static class BattleResources
         foreach (var type in Enum.GetValues<CharaBall.Type>().Where(type => type is not (CharaBall.Type.None or CharaBall.Type.Count)))
             resources.RegisterTemplate(Level.BallTemplatePrefix + type, () => UnitTemplates.Ball(art, type));
         BallEffectTemplates.Register(resources, art);
-        var kinds = Volkara.Platform.Rendering.Art.ArtNames.EnemyKinds;
+        var kinds = ArtNames.EnemyKinds;
         for (var i = 0; i < kinds.Count; i++)
         {
             var (kind, index) = (kinds[i], i);
             resources.RegisterTemplate(UnitTemplates.EnemyName(kind), () => UnitTemplates.Enemy(art, kind, index));
         }
-        foreach (var kind in Volkara.Platform.Rendering.Art.ArtNames.BossKinds)
+        foreach (var kind in ArtNames.BossKinds)
             resources.RegisterTemplate(UnitTemplates.BossName(kind), () => UnitTemplates.Boss(art, kind));
         resources.RegisterTemplate(UnitTemplates.BulletName, () => UnitTemplates.Bullet(art));
         GetRewardedCharaBallView.RegisterScene(runtime);

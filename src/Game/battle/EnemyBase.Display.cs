@@ -53,7 +53,7 @@ public partial class EnemyBase
     }
 
     /// <summary>Runs a colour loop over a gradient for as long as the enemy lives.</summary>
-    private void LoopColour(SpriteRenderer sprite, ColorGradient gradient, float duration)
+    private void LoopColour(SpriteRenderer sprite, TuningGradient gradient, float duration)
     {
         var phase = 0f;
         Runtime.Tweens().To(() => phase, value =>

@@ -1,5 +1,5 @@
 using Orvel.RiruzUredav;
-using Volkara.Platform.Audio.Sounds;
+using Volkara.Game.Audio;
 
 /// <summary>What the screens play: the battle's and the home screens' music, and the jingles of a result.</summary>
 public static class GameMusic

@@ -1,5 +1,7 @@
-using Volkara.Platform.Hosting.Bench;
+using Volkara.Platform.Audio;
+using Volkara.Platform.Bench;
 using Volkara.Platform.Hosting.Settings;
+using Volkara.Platform.Rendering.Art;
 
 namespace Volkara.Platform.Hosting;
 
@@ -34,6 +36,15 @@ public sealed class GameDefinition
     public IReadOnlyList<SettingPrefix> SettingPrefixes { get; init; } = [];
 
     public Func<IReadOnlyList<IBenchScenario>> BenchScenarios { get; init; } = () => [];
+
+    /// <summary>Registers the game's art on the atlas made at start-up, which starts drawing it at once.</summary>
+    public Action<ArtAtlas> RegisterArt { get; init; } = _ => { };
+
+    /// <summary>Registers the game's sounds on the clip library made at start-up.</summary>
+    public Action<ClipLibrary> RegisterSounds { get; init; } = _ => { };
+
+    /// <summary>What <c>--showcase</c> runs instead of the game; null for a game without one.</summary>
+    public Func<IGameApp>? CreateShowcase { get; init; }
 
     private Storage.FileSteps? _fileSteps;
 

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Volkara.Platform.Audio;
-using Volkara.Platform.Audio.Sounds;
 using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Hosting.Input;
 using Volkara.Platform.Hosting.Settings;
@@ -11,7 +10,6 @@ using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.Physics;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
-using Volkara.Platform.Rendering.Art.Shared;
 using Volkara.Platform.Rendering.Text;
 using Volkara.Platform.Runtime.Random;
 using Volkara.Platform.Runtime.Resources;
@@ -45,10 +43,10 @@ public static partial class GameLauncher
             // Sound is made while the rest starts. Headless runs stay silent: a null device ends sounds at
             // unpredictable times, which would make scripted runs differ from one run to the next.
             var audio = commandLine.Headless ? AudioSystem.CreateSilent() : AudioSystem.Create(log);
-            GameSounds.Register(audio.Clips);
-            context = CreateContext(commandLine, settings, dataDir, log, game.FileSteps);
+            game.RegisterSounds(audio.Clips);
+            context = CreateContext(commandLine, settings, dataDir, log, game);
             audio.Attach(context.Runtime);
-            IGameApp app = commandLine.Showcase ? new Showcase.ShowcaseApp() : game.CreateApp();
+            IGameApp app = commandLine.Showcase ? (game.CreateShowcase ?? throw new UsageException("This game has no showcase."))() : game.CreateApp();
             app.Start(context);
             return commandLine.Headless ? RunHeadless(app, context, io) : RunWindow(app, context, io);
         }
@@ -78,15 +76,14 @@ public static partial class GameLauncher
     }
 
     /// <summary>The engine's shared services, registered on the runtime so every part of the game can reach them.</summary>
-    /// <param name="fileSteps">How the data folder's files change; null for the disk itself.</param>
-    internal static HostContext CreateContext(CommandLine commandLine, AppSettings settings, string dataDir, ILog log, FileSteps? fileSteps)
+    internal static HostContext CreateContext(CommandLine commandLine, AppSettings settings, string dataDir, ILog log, GameDefinition game)
     {
         var resources = new ResourceRegistry(new ContentFolder(settings.Get(EngineSettings.ContentDir)));
         var runtime = new GameRuntime(log, resources);
         runtime.Clock.FixedFrames = commandLine.Headless;
         var random = RandomService.Create(settings.Get(EngineSettings.Seed));
         log.Info($"Random seed {random.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
-        var files = OpenDataFolder(dataDir, log, fileSteps);
+        var files = OpenDataFolder(dataDir, log, game.FileSteps);
         runtime.AddService(random);
         runtime.AddService(settings);
         runtime.AddService(files);
@@ -95,7 +92,7 @@ public static partial class GameLauncher
         runtime.AddService(WindowOptions.From(settings));
         RenderSystem.Attach(runtime);
         var atlas = new ArtAtlas();
-        SharedArt.RegisterAll(atlas);
+        game.RegisterArt(atlas);
         atlas.StartDrawing();
         runtime.AddService(atlas);
         UIEventSystem.Attach(runtime);

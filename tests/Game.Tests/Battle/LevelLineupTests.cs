@@ -1,3 +1,4 @@
+using Volkara.Game.Art;
 using Volkara.Platform.Rendering.Art;
 
 namespace Volkara.Game.Tests.Battle;

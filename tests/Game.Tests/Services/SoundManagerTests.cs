@@ -156,17 +156,17 @@ public class SoundManagerTests
     {
         using var rig = new GameRig();
         var sound = Create(rig);
-        Clip(rig, Volkara.Platform.Audio.Sounds.SoundNames.BgmBattle, 2f);
-        Clip(rig, Volkara.Platform.Audio.Sounds.SoundNames.BgmHome, 2f);
+        Clip(rig, Volkara.Game.Audio.SoundNames.BgmBattle, 2f);
+        Clip(rig, Volkara.Game.Audio.SoundNames.BgmHome, 2f);
         rig.Frames(2);
 
         GameMusic.Battle();
         rig.Frames(2);
-        Assert.Equal(Volkara.Platform.Audio.Sounds.SoundNames.BgmBattle, sound.BgmName);
+        Assert.Equal(Volkara.Game.Audio.SoundNames.BgmBattle, sound.BgmName);
         GameMusic.Home();
         rig.Frames(2);
 
-        Assert.Equal(Volkara.Platform.Audio.Sounds.SoundNames.BgmHome, sound.BgmName);
+        Assert.Equal(Volkara.Game.Audio.SoundNames.BgmHome, sound.BgmName);
     }
 
     private static SoundManager Create(GameRig rig)

@@ -2,6 +2,7 @@ using Volkara.Platform.Audio;
 
 namespace Volkara.Platform.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public class VoicePoolTests
 {
     private readonly RecordingBackend _backend = new();

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Volkara.Platform.Bench;
 using Volkara.Platform.Physics;
 using Volkara.Platform.Runtime;
 

@@ -3,6 +3,7 @@ using Volkara.Platform.Runtime;
 
 namespace Volkara.Platform.Tests.Runtime;
 
+[Collection(AllocationCollection.Name)]
 public class LifecycleTests
 {
     [Fact]

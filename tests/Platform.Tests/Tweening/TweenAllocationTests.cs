@@ -2,6 +2,7 @@ using Volkara.Platform.Tweening;
 
 namespace Volkara.Platform.Tests.Tweening;
 
+[Collection(AllocationCollection.Name)]
 public class TweenAllocationTests
 {
     [Fact]

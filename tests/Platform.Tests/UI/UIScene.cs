@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Text;
 using Volkara.Platform.Runtime;
-using Volkara.Platform.Tests.Text;
+using Volkara.Platform.Tests.Rendering.Text;
 using Volkara.Platform.UI;
 using Volkara.Platform.UI.Events;
 

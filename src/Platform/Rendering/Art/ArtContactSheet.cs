@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Volkara.Platform.Rendering.Art.Style;
 
 namespace Volkara.Platform.Rendering.Art;
 
@@ -37,7 +36,7 @@ public static class ArtContactSheet
         var pages = atlas.Pages.ToDictionary(page => page, ToImage);
         using var typeface = SKTypeface.Default;
         using var font = new SKFont(typeface, 13f);
-        using var text = ArtBrush.Fill(SKColors.White);
+        using var text = Fill(SKColors.White);
         for (var i = 0; i < names.Count; i++)
         {
             var cell = SKRect.Create(i % columns * cellSize, i / columns * (cellSize + Label), cellSize, cellSize);
@@ -69,10 +68,12 @@ public static class ArtContactSheet
         return SKImage.FromBitmap(bitmap);
     }
 
+    private static SKPaint Fill(SKColor colour) => new() { IsAntialias = true, Color = colour, Style = SKPaintStyle.Fill };
+
     private static void DrawChecker(SKCanvas canvas, SKRect cell)
     {
-        using var light = ArtBrush.Fill(new SKColor(0x8E, 0x94, 0xA8));
-        using var dark = ArtBrush.Fill(new SKColor(0x78, 0x7E, 0x93));
+        using var light = Fill(new SKColor(0x8E, 0x94, 0xA8));
+        using var dark = Fill(new SKColor(0x78, 0x7E, 0x93));
         const float square = 16f;
         canvas.DrawRect(cell, dark);
         for (var y = 0; y * square < cell.Height; y++)

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Orvel.RiruzUredavUI.Data;
 using UIKit;
+using Volkara.Game.Art;
 using Volkara.Game.Tests.App;
 using Volkara.Game.Tests.Data.Profile;
 using Volkara.Platform.Rendering.Art;

@@ -32,7 +32,7 @@ public class ColorTests
     [InlineData(2, 0)]
     public void A_gradient_blends_between_its_stops_and_holds_beyond_them(float time, float red)
     {
-        var gradient = new ColorGradient
+        var gradient = new TuningGradient
         {
             stops = [new(0, new FloatColor(0, 0, 0, 1)), new(0.5f, new FloatColor(1, 0, 0, 1)), new(1, new FloatColor(0, 0, 0, 1))],
         };

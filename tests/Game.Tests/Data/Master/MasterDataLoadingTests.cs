@@ -115,7 +115,7 @@ public class MasterDataLoadingTests
         Assert.Equal(3, settings.hitSounds.Length);
         Assert.All(new[] { settings.shotSound, settings.mergeSound, settings.cagePrefab, settings.skillBullet }, name => Assert.NotEmpty(name));
         // The clips are made by the game; a name it does not make leaves the battle silent.
-        var made = Volkara.Platform.Audio.Sounds.GameSounds.EffectNames.ToHashSet();
+        var made = Volkara.Game.Audio.GameSounds.EffectNames.ToHashSet();
         Assert.All(settings.hitSounds.Append(settings.shotSound).Append(settings.mergeSound), name => Assert.Contains(name, made));
     }
 

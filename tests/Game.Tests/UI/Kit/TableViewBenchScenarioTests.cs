@@ -2,6 +2,7 @@ using UIKit;
 
 namespace Volkara.Game.Tests.UI.Kit;
 
+[Collection(AllocationCollection.Name)]
 public class TableViewBenchScenarioTests
 {
     [Fact]

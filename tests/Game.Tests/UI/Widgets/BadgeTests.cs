@@ -1,4 +1,5 @@
 using UIKit;
+using Volkara.Game.Art;
 using Volkara.Game.Tests.UI;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;

@@ -18,9 +18,9 @@ public sealed class GameSettings
     public float flashSpriteMaxAlpha = 0.7f;
     public float damageColorLerp = 0.7f;
     public float damageDuration = 0.3f;
-    public ColorGradient rainbowGradient = new();
+    public TuningGradient rainbowGradient = new();
     public float rainbowDuration = 1;
-    public ColorGradient rainbowEffectGradient = new();
+    public TuningGradient rainbowEffectGradient = new();
     public float rainbowEffectDuration = 1;
     public string rainbowMaterial = "";
     public string cagePrefab = "";
