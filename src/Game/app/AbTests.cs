@@ -41,7 +41,7 @@ public static partial class AbTests
     ];
 
     private static ITestGroups? _testGroups;
-    private static IReadOnlyDictionary<string, string> _overrides = new Dictionary<string, string>();
+    private static Dictionary<string, string> _overrides = new();
 
     public static IReadOnlyList<AbTestEntry> abTestEntries => _abTestEntries;
 

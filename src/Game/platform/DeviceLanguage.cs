@@ -8,8 +8,10 @@ public static class DeviceLanguage
         Chinese,
     }
 
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
     /// <summary>LC_ALL, then LC_MESSAGES, then LANG, as the C library ranks them; unset or unknown means any other language.</summary>
-    public static Language Current => FromLocale(new[] { "LC_ALL", "LC_MESSAGES", "LANG" }
+    public static Language Current => FromLocale(LocaleVariables
         .Select(Environment.GetEnvironmentVariable)
         .FirstOrDefault(value => !string.IsNullOrEmpty(value)));
 

@@ -6,6 +6,9 @@ namespace Volkara.Game.Art.Shared;
 
 internal static partial class IconArt
 {
+    /// <summary>Where the crown's three tips stand, from left to right, as shares of its width.</summary>
+    private static readonly float[] CrownPoints = [0f, 0.5f, 1f];
+
     private static void RegisterRewards(ArtAtlas atlas)
     {
         Icon(atlas, ArtNames.IconStar, (canvas, inner) =>
@@ -30,7 +33,7 @@ internal static partial class IconArt
             ArtBrush.Sticker(canvas, crown, ArtPalette.Gold, ArtStyle.OutlineSmall, rim: 0.14f, gloss: 0.45f);
             foreach (var (x, colour) in new[] { (0.3f, ArtPalette.Red), (0.5f, ArtPalette.Blue), (0.7f, ArtPalette.Green) })
                 ArtBrush.Sphere(canvas, new SKPoint(crownRect.Left + crownRect.Width * x, crownRect.Top + crownRect.Height * 0.74f), r.Width * 0.07f, colour, 2.5f);
-            foreach (var x in new[] { 0f, 0.5f, 1f })
+            foreach (var x in CrownPoints)
                 ArtBrush.Sphere(canvas, new SKPoint(crownRect.Left + crownRect.Width * (0.04f + x * 0.92f), crownRect.Top + (x == 0.5f ? 0f : crownRect.Height * 0.2f)), r.Width * 0.065f, ArtPalette.Yellow, 2.5f);
         });
         Icon(atlas, ArtNames.IconChest, DrawChest);

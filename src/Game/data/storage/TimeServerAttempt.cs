@@ -8,7 +8,7 @@ namespace Orvel.HybridCasual;
 /// port. The waiting happens off the main thread, which only reads the outcome left for the clock's
 /// routine; closing the attempt ends it, and whatever completes afterwards is ignored.
 /// </summary>
-internal sealed class TimeServerAttempt
+internal sealed class TimeServerAttempt : IDisposable
 {
     private readonly UdpClient _client;
     private readonly CancellationTokenSource _closed = new();
@@ -39,6 +39,8 @@ internal sealed class TimeServerAttempt
         _closed.Cancel();
         _client.Dispose();
     }
+
+    public void Dispose() => Close();
 
     private static async Task<Outcome> Exchange(UdpClient client, TimeServerOptions server, byte[] request, CancellationToken closed)
     {

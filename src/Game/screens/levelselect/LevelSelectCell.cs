@@ -16,6 +16,8 @@ using Volkara.Platform.UI;
 /// </summary>
 public sealed class LevelSelectCell : UITableViewCell
 {
+    private static readonly float[] PathDotSteps = [0.36f, 0.5f, 0.64f];
+
     public const float FOCUS_ANIMATION_DURATION = 2f;
 
     public enum Look
@@ -115,7 +117,7 @@ public sealed class LevelSelectCell : UITableViewCell
         var cell = root.Node.AddComponent<LevelSelectCell>();
         cell._pathDown = new Node("LevelPath", root.Node).AddComponent<RectTransform>().Node;
         // Between the two buttons' rims only: cells draw in the order they were loaded, so a dot over a button could cover it.
-        foreach (var step in new[] { 0.36f, 0.5f, 0.64f })
+        foreach (var step in PathDotSteps)
             ui.Image(UIBuilder.Rect("LevelPathDot", cell._pathDown, new Vector2(22f), new Vector2(size.X * step, -size.Y * step)), ArtNames.FxWhiteCircle, Color.White).RaycastTarget = false;
         cell._focusImage = ui.Image(UIBuilder.Rect("LevelFocus", root.Node, new Vector2(190f)), ArtNames.LevelButtonFocus, Color.White);
         cell._focusImage.RaycastTarget = false;

@@ -21,7 +21,7 @@ public sealed partial class UILevelSelectView : UIView, Orvel.RiruzUredav.IRefre
     private NodeTemplate _emptyCell = null!;
     private UITableView _table = null!;
     private UINotifyBadge _notifyForPowerUp = null!;
-    private ILevelSelectDataSource? _levelSelectDataSource;
+    private UILevelSelectViewCallbacks? _levelSelectDataSource;
     private int _wasCoin = -1;
     private int _clearedMaxLevelNumber;
     private readonly List<IDisposable> _keys = new();

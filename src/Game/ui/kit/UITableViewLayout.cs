@@ -119,7 +119,7 @@ internal sealed class UITableViewLayout
                 case UITableViewCellAlignment.LeftOrBottom:
                     break;
                 default:
-                    throw new ArgumentOutOfRangeException(nameof(_cellAlignment), _cellAlignment, null);
+                    throw new InvalidOperationException($"The table view knows no cell alignment {_cellAlignment}.");
             }
         }
         Vector2 size;

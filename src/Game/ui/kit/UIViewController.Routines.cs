@@ -19,7 +19,7 @@ public sealed partial class UIViewController
                 _viewStack.Peek().Add(entry);
                 break;
             default:
-                throw new ArgumentOutOfRangeException("loadMode", loadMode, null);
+                throw new ArgumentOutOfRangeException(nameof(loadMode), loadMode, null);
         }
 
         var load = Runtime.Scenes.LoadAsync(t.Name, loadMode);

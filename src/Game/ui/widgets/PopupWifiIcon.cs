@@ -8,6 +8,8 @@ using Volkara.Platform.UI;
 /// <summary>The network row of a popup: a wireless sign of three arcs over a dot.</summary>
 internal static class PopupWifiIcon
 {
+    private static readonly float[] ArcDiameters = [84f, 158f, 232f];
+
     private static readonly Color Signal = new(59, 143, 232);
 
     public static NodeTemplate Template(UIBuilder ui) => new("PopupWifiIconCell", () =>
@@ -17,7 +19,7 @@ internal static class PopupWifiIcon
         root.AddComponent<UITableViewCell>();
         var sign = UIBuilder.Rect("Sign", root, new Vector2(200, 160), new Vector2(0, -10));
         // Arcs of the shared ring, a quarter turn each, turned to face up; the ring runs at 0.82 of the sprite's radius.
-        foreach (var diameter in new[] { 84f, 158f, 232f })
+        foreach (var diameter in ArcDiameters)
         {
             var arc = ui.Image(UIBuilder.Rect("Arc", sign.Node, new Vector2(diameter, diameter), new Vector2(0, -50)), ArtNames.FxRing, Signal);
             arc.Type = ImageType.Filled;

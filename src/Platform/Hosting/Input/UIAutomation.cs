@@ -42,7 +42,7 @@ public static class UIAutomation
         runner.RegisterCommand("key", line => Queue(events, () => events.Key(ReadKey(line))));
     }
 
-    private static ICommandWait Queue(UIEventSystem events, Action queue)
+    private static UntilHandled Queue(UIEventSystem events, Action queue)
     {
         queue();
         return new UntilHandled(events, events.QueuedCount);

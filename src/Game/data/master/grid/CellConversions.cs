@@ -115,7 +115,7 @@ public static class CellConversions
 
     /// <summary>Empty gives the default; "0" and any casing of "false" are false; everything else is true.</summary>
     public static bool ParseBool(string text, bool defaultValue) =>
-        text.Length == 0 ? defaultValue : text != "0" && text.ToLowerInvariant() != "false";
+        text.Length == 0 ? defaultValue : text != "0" && !text.Equals("false", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The date-time of a UTC moment in a zone, kept inside the representable range.</summary>
     public static DateTime ToZone(DateTime utc, TimeZoneInfo zone)

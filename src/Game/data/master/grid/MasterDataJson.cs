@@ -87,7 +87,7 @@ public static class MasterDataJson
         return null;
     }
 
-    private static object? ReadColor(JsonElement value)
+    private static FloatColor? ReadColor(JsonElement value)
     {
         if (value.ValueKind == JsonValueKind.String)
             return FloatColor.TryParseHtml(value.GetString()!, out var color) ? color : null;
