@@ -4,6 +4,7 @@ using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Rendering.Art.Characters;
 using Volkara.Platform.Rendering.Art.Shared;
+using Volkara.Platform.Rendering.Effects;
 
 namespace Volkara.Platform.Tests.Art;
 
@@ -31,6 +32,27 @@ public sealed class SharedArtTests(SharedAtlasFixture fixture) : IClassFixture<S
         Assert.Equal(new Vector2(width, height), sprite.PixelSize);
         Assert.Equal(new Vector2(pivotX, pivotY), sprite.Pivot);
         Assert.Equal(pixelsPerUnit, sprite.PixelsPerUnit);
+    }
+
+    [Fact]
+    public void With_the_atlas_as_a_service_the_effects_images_are_regions_of_its_page_pixel_for_pixel()
+    {
+        var runtime = TestRuntime.Create();
+        runtime.AddService(_atlas);
+        var shared = EffectTextures.For(runtime);
+        var own = new EffectTextures();
+
+        foreach (var kind in Enum.GetValues<EffectSprite>())
+        {
+            Assert.Same(_atlas.Get(ArtNames.FxBuiltIn)!.Texture, shared[kind].Texture);
+            var (a, b) = (shared[kind].Region, own[kind].Region);
+            Assert.Equal((b.Size, own[kind].Pivot), (a.Size, shared[kind].Pivot));
+            for (var y = 0; y < a.Height; y++)
+            {
+                for (var x = 0; x < a.Width; x++)
+                    Assert.Equal(own[kind].Texture.PixelAt(b.X + x, b.Y + y), shared[kind].Texture.PixelAt(a.X + x, a.Y + y));
+            }
+        }
     }
 
     [Fact]

@@ -20,4 +20,7 @@ public static partial class ArtNames
     public const string FxSnowflake = "Fx_Snowflake";
     public const string FxBolt = "Fx_Bolt";
     public const string FxShadow = "Fx_Shadow";
+
+    /// <summary>The effects' built-in images (sparks, trails, beams, bolts) as one piece, so they share a page with the art.</summary>
+    public const string FxBuiltIn = "Fx_BuiltIn";
 }

@@ -1,25 +1,32 @@
 using Microsoft.Xna.Framework;
+using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
 
 namespace Volkara.Platform.Rendering.Effects;
 
 /// <summary>
-/// The effects' own images, drawn by code into one small page at first use so that sparks, trails,
-/// beams and bolts all batch together. One set per runtime (a runtime service), never static, because a
-/// page's device texture belongs to the device that first drew it.
+/// The effects' own images, drawn by code into one small page so that sparks, trails, beams and bolts all
+/// batch together. Where the runtime has an art atlas holding that page as a piece, the images are
+/// regions of the atlas's page instead, so effects batch with the sprites around them too. One set per
+/// runtime (a runtime service), never static, because a page's device texture belongs to the device that
+/// first drew it.
 /// </summary>
 public sealed class EffectTextures
 {
     private readonly Sprite[] _sprites;
 
-    public EffectTextures()
+    /// <param name="atlasPiece">The page as a piece of an atlas, or null to make a page of its own.</param>
+    public EffectTextures(Sprite? atlasPiece = null)
     {
-        var page = new SpriteTexture("effects", EffectTexturePainter.PageWidth, EffectTexturePainter.PageHeight, EffectTexturePainter.PaintPage());
+        var page = atlasPiece?.Texture ?? new SpriteTexture("effects", EffectTexturePainter.PageWidth, EffectTexturePainter.PageHeight, EffectTexturePainter.PaintPage());
+        var origin = atlasPiece?.Region.Location ?? Point.Zero;
         _sprites = new Sprite[Enum.GetValues<EffectSprite>().Length];
         foreach (var kind in Enum.GetValues<EffectSprite>())
         {
             var pivot = kind == EffectSprite.Bolt ? new Vector2(0f, 0.5f) : new Vector2(0.5f, 0.5f);
-            _sprites[(int)kind] = new Sprite($"effects.{kind}", page, EffectTexturePainter.RegionOf(kind), pivot);
+            var region = EffectTexturePainter.RegionOf(kind);
+            region.Offset(origin);
+            _sprites[(int)kind] = new Sprite($"effects.{kind}", page, region, pivot);
         }
     }
 
@@ -31,7 +38,8 @@ public sealed class EffectTextures
         var textures = runtime.GetService<EffectTextures>();
         if (textures == null)
         {
-            textures = new EffectTextures();
+            var atlas = runtime.GetService<ArtAtlas>();
+            textures = new EffectTextures(atlas != null && atlas.Contains(ArtNames.FxBuiltIn) ? atlas.Get(ArtNames.FxBuiltIn) : null);
             runtime.AddService(textures);
         }
         return textures;

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Volkara.Platform.Rendering.Art.Style;
+using Volkara.Platform.Rendering.Effects;
 
 namespace Volkara.Platform.Rendering.Art.Shared;
 
@@ -64,8 +65,18 @@ internal static partial class EffectArt
             canvas.Scale(1f, 0.36f);
             ArtBrush.GlowDisc(canvas, SKPoint.Empty, 62f, ArtColour.Alpha(ArtPalette.Outline, 0.6f), 0.3f);
         });
+        atlas.Register(ArtNames.FxBuiltIn, EffectTexturePainter.PageWidth, EffectTexturePainter.PageHeight, DrawBuiltIn);
         RegisterElements(atlas);
         RegisterBullets(atlas);
+    }
+
+    /// <summary>The effects' own page, copied pixel for pixel.</summary>
+    private static void DrawBuiltIn(SKCanvas canvas, SKRect b)
+    {
+        var info = new SKImageInfo(EffectTexturePainter.PageWidth, EffectTexturePainter.PageHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var page = SKImage.FromPixelCopy(info, EffectTexturePainter.PaintPage());
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.DrawImage(page, 0, 0, copy);
     }
 
     /// <summary>White fading out across the strip's height (soft edges) and along its length (the tail end).</summary>
