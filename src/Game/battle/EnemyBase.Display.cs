@@ -25,7 +25,6 @@ public partial class EnemyBase
         _backRainbowEffect?.Node.SetActive(false);
     }
 
-    // Hits change both numbers many times a frame in a volley, so they are formatted into a buffer, not new strings.
     private void ShowHp(int hp)
     {
         if (_hpText != null)

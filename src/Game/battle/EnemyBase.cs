@@ -96,17 +96,12 @@ public partial class EnemyBase : Component, ICollisionEnter2D
     public const int MaxNumberLength = 16;
 
     /// <summary>
-    /// Hit points as the enemy shows them: in thousands with one optional decimal from 10000 on, except on a boss.
-    /// The decimal is rounded, halves up, as the "0.#" format rounds (12399 shows 12.4K); decimal arithmetic
-    /// keeps a half such as 12350 from landing below it in binary.
+    /// Writes the hit points as the enemy shows them into <paramref name="destination"/> (at least
+    /// <see cref="MaxNumberLength"/> long) and returns their length: in thousands with one optional decimal from
+    /// 10000 on, except on a boss. The decimal is rounded, halves up, as the "0.#" format rounds (12399 shows
+    /// 12.4K); decimal arithmetic keeps a half such as 12350 from landing below it in binary. Hits change the
+    /// number many times a frame, so it is written into a buffer rather than made as a string.
     /// </summary>
-    public static string HpText(int hp, bool boss)
-    {
-        Span<char> text = stackalloc char[MaxNumberLength];
-        return new string(text[..FormatHp(text, hp, boss)]);
-    }
-
-    /// <summary>Writes <see cref="HpText"/> into <paramref name="destination"/> (at least <see cref="MaxNumberLength"/> long) without a string; returns its length.</summary>
     public static int FormatHp(Span<char> destination, int hp, bool boss)
     {
         if (hp < 10000 || boss)

@@ -20,9 +20,6 @@ public sealed class Label : Graphic, ILayoutElement
         set => _layout.Text = value;
     }
 
-    /// <summary>Sets the text from reusable characters without making a string (see <see cref="TextLayout.SetText"/>).</summary>
-    public void SetText(ReadOnlySpan<char> text) => _layout.SetText(text);
-
     /// <summary>The face to draw with; null takes the font library's default.</summary>
     public FontFace? Font { get; set; }
 
