@@ -63,7 +63,7 @@ public partial class CharaBall : ICollisionStay2D
         _bouncedCount += 1;
         _restBounceCount -= 1;
         if (_bounceCountText != null)
-            _bounceCountText.Text = NumberTexts.Of(_bouncedCount);
+            NumberTexts.Show(_bounceCountText, _bouncedCount);
         switch (BounceLimit)
         {
             case BounceLimitType.Time:

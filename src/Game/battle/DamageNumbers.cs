@@ -6,8 +6,8 @@ using Volkara.Platform.Tweening;
 
 /// <summary>
 /// The numbers that pop where hits land. A volley of a hundred balls lands a dozen hits a frame, so the numbers
-/// are made once from their template and reused, each with its own callbacks, and their texts come from
-/// <see cref="NumberTexts"/>. At most <see cref="MaxNumbers"/> exist: beyond that the oldest one still showing starts again at the new
+/// are made once from their template and reused, each with its own callbacks, and their texts are written
+/// by <see cref="NumberTexts"/> without a string per hit. At most <see cref="MaxNumbers"/> exist: beyond that the oldest one still showing starts again at the new
 /// hit, which in such a storm no one can tell from a number that had ended.
 /// </summary>
 internal sealed class DamageNumbers(Node root, GameRuntime runtime, string template)
@@ -22,7 +22,7 @@ internal sealed class DamageNumbers(Node root, GameRuntime runtime, string templ
     public void Show(Vector3 position, int damage, Color color, bool bigText)
     {
         var entry = Next();
-        entry.Play(position, NumberTexts.Of(damage), color, bigText);
+        entry.Play(position, damage, color, bigText);
         _shown.Enqueue((entry, entry.play));
     }
 
@@ -91,14 +91,14 @@ internal sealed class DamageNumbers(Node root, GameRuntime runtime, string templ
         /// Rises while it pops from a larger size. A big number (the bounce skill's bullet) rises further and is
         /// gone after 0.6 s; a small one fades out over 0.7 s and is kept a second longer.
         /// </summary>
-        public void Play(Vector3 position, string text, Color color, bool big)
+        public void Play(Vector3 position, int damage, Color color, bool big)
         {
             _sequence.Kill();
             play += 1;
             _node.SetActive(true);
             _node.Position = position;
             _node.LocalScale = _scale + new Vector3(big ? 2f : 1f);
-            _text.Text = text;
+            NumberTexts.Show(_text, damage);
             _text.Color = new Color(color, 1f);
             _sequence = _tweens.Sequence()
                 .Append(_node.TweenPositionY(position.Y + (big ? 1.2f : 0.65f), 0.6f).SetEase(Ease.OutSine))

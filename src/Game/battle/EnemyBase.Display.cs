@@ -3,7 +3,6 @@ using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Text;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Tweening;
-using System.Globalization;
 
 public partial class EnemyBase
 {
@@ -28,12 +27,23 @@ public partial class EnemyBase
 
     private void ShowHp(int hp)
     {
-        _hpText?.Text = HpText(hp, isBoss);
+        if (_hpText != null)
+        {
+            Span<char> text = stackalloc char[MaxNumberLength];
+            _hpText.SetText(text[..FormatHp(text, hp, isBoss)]);
+        }
         _hpSlider?.SetValue(_maxHp > 0 ? (float)hp / _maxHp : 0f);
     }
 
-    private void ShowWaveDamage(int damage) =>
-        _waveDamageText?.Text = damage > 0 ? "-" + damage.ToString(CultureInfo.InvariantCulture) : "";
+    private void ShowWaveDamage(int damage)
+    {
+        if (_waveDamageText == null)
+            return;
+        if (damage > 0)
+            NumberTexts.Show(_waveDamageText, damage, "-");
+        else
+            _waveDamageText.Text = "";
+    }
 
     /// <summary>The wave is over: the trailing bar catches up with the hit points and the wave's damage fades, then starts again from 0.</summary>
     public void WaveDamageFinish()

@@ -92,15 +92,27 @@ public partial class EnemyBase : Component, ICollisionEnter2D
         }
     }
 
+    /// <summary>Room for any hit points with a sign and a letter.</summary>
+    public const int MaxNumberLength = 16;
+
     /// <summary>
-    /// Hit points as the enemy shows them: in thousands with one optional decimal from 10000 on, except on a boss.
-    /// The decimal is rounded, halves up, as the "0.#" format rounds (12399 shows 12.4K); decimal arithmetic
-    /// keeps a half such as 12350 from landing below it in binary.
+    /// Writes the hit points as the enemy shows them into <paramref name="destination"/> (at least
+    /// <see cref="MaxNumberLength"/> long) and returns their length: in thousands with one optional decimal from
+    /// 10000 on, except on a boss. The decimal is rounded, halves up, as the "0.#" format rounds (12399 shows
+    /// 12.4K); decimal arithmetic keeps a half such as 12350 from landing below it in binary. Hits change the
+    /// number many times a frame, so it is written into a buffer rather than made as a string.
     /// </summary>
-    public static string HpText(int hp, bool boss) =>
-        hp < 10000 || boss
-            ? hp.ToString(CultureInfo.InvariantCulture)
-            : (hp / 1000m).ToString("0.#", CultureInfo.InvariantCulture) + "K";
+    public static int FormatHp(Span<char> destination, int hp, bool boss)
+    {
+        if (hp < 10000 || boss)
+        {
+            hp.TryFormat(destination, out var whole, default, CultureInfo.InvariantCulture);
+            return whole;
+        }
+        (hp / 1000m).TryFormat(destination, out var written, "0.#", CultureInfo.InvariantCulture);
+        destination[written] = 'K';
+        return written + 1;
+    }
 
     public void SetParts(SpriteRenderer frame, SpriteRenderer? flash, TextRenderer hpText, Node? hasBallEffect, Node? fireEffect, Node? bonusEffect)
     {

@@ -1,27 +1,21 @@
 using System.Globalization;
+using Volkara.Platform.Rendering.Text;
 
 /// <summary>
-/// The texts of the numbers a battle shows many times a frame (damage, bounce counts). Hits repeat the
-/// same few values, so each text is made once and handed out again instead of formatted per hit. Main
-/// thread only.
+/// Shows the numbers a battle changes many times a frame (damage, wave damage, bounce counts) without a
+/// string per change: each is formatted into a buffer on the stack and copied into the text's own layout.
 /// </summary>
 internal static class NumberTexts
 {
-    private const int SmallCount = 1024;
-    private const int MaxOthers = 512;
+    /// <summary>Room for any long with a sign or a short prefix.</summary>
+    private const int MaxLength = 24;
 
-    private static readonly string?[] Small = new string?[SmallCount];
-    private static readonly Dictionary<int, string> Others = new();
-
-    public static string Of(int value)
+    /// <summary>Shows <paramref name="value"/> in invariant digits after <paramref name="prefix"/> (at most a few characters).</summary>
+    public static void Show(TextRenderer text, long value, ReadOnlySpan<char> prefix = default)
     {
-        if ((uint)value < SmallCount)
-            return Small[value] ??= value.ToString(CultureInfo.InvariantCulture);
-        if (Others.TryGetValue(value, out var text))
-            return text;
-        // A long battle passes many distinct values; dropping them all now and then keeps this bounded.
-        if (Others.Count >= MaxOthers)
-            Others.Clear();
-        return Others[value] = value.ToString(CultureInfo.InvariantCulture);
+        Span<char> chars = stackalloc char[MaxLength];
+        prefix.CopyTo(chars);
+        value.TryFormat(chars[prefix.Length..], out var digits, default, CultureInfo.InvariantCulture);
+        text.SetText(chars[..(prefix.Length + digits)]);
     }
 }

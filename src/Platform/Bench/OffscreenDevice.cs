@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Volkara.Platform.Bench;
 
-/// <summary>A graphics device on SDL's offscreen driver for benchmarks and render tests; no window is shown.</summary>
+/// <summary>A graphics device on SDL's offscreen driver for benchmarks and render tests; no window is shown. HiDef, as the window's, for the atlas's large page.</summary>
 internal sealed class OffscreenDevice : IDisposable
 {
     private readonly DeviceGame _game;
@@ -23,7 +23,7 @@ internal sealed class OffscreenDevice : IDisposable
     {
         public DeviceGame()
         {
-            _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 270, PreferredBackBufferHeight = 480, SynchronizeWithVerticalRetrace = false };
+            _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 270, PreferredBackBufferHeight = 480, SynchronizeWithVerticalRetrace = false, GraphicsProfile = GraphicsProfile.HiDef };
         }
     }
 }

@@ -5,8 +5,14 @@ namespace Volkara.Platform.Rendering;
 
 /// <summary>
 /// Collects textured, coloured triangles in canvas pixels and draws them in as few calls as the
-/// texture and blend changes allow. Everything on screen (sprites, text, trails, particles, lines)
-/// goes through this one batch, so drawing order is exactly submission order.
+/// texture changes allow. Everything on screen (sprites, text, trails, particles, lines) goes through
+/// this one batch, so drawing order is exactly submission order.
+/// <para>
+/// Colours and textures are premultiplied, so one blend serves both modes: a premultiplied colour
+/// whose alpha is zero adds its light and covers nothing, which is additive blending. Additive
+/// triangles are such colours in the same batch as the rest, and a glow between two sprites of one
+/// page costs no extra draw call.
+/// </para>
 /// </summary>
 internal sealed class DrawBatch : IDisposable
 {
@@ -18,18 +24,10 @@ internal sealed class DrawBatch : IDisposable
     private readonly short[] _indices = new short[MaxIndices];
     private readonly BasicEffect _effect;
     private readonly Texture2D _white;
-    private readonly BlendState _additive = new()
-    {
-        ColorSourceBlend = Blend.One,
-        AlphaSourceBlend = Blend.One,
-        ColorDestinationBlend = Blend.One,
-        AlphaDestinationBlend = Blend.One,
-    };
     private int _vertexCount;
     private int _indexCount;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private Texture2D? _texture;
-    private BlendMode _blend;
     private Rectangle? _clip;
     private float _targetScale = 1f;
 
@@ -71,13 +69,18 @@ internal sealed class DrawBatch : IDisposable
         if (vertices.Length > MaxVertices || indices.Length > MaxIndices)
             throw new ArgumentException("Too many vertices for one draw item.");
         texture ??= _white;
-        if (texture != _texture || blend != _blend || _vertexCount + vertices.Length > MaxVertices || _indexCount + indices.Length > MaxIndices)
+        if (texture != _texture || _vertexCount + vertices.Length > MaxVertices || _indexCount + indices.Length > MaxIndices)
         {
             Flush();
             _texture = texture;
-            _blend = blend;
         }
-        vertices.CopyTo(_vertices.AsSpan(_vertexCount));
+        var added = _vertices.AsSpan(_vertexCount, vertices.Length);
+        vertices.CopyTo(added);
+        if (blend == BlendMode.Additive)
+        {
+            for (var i = 0; i < added.Length; i++)
+                added[i].Color.A = 0;
+        }
         for (var i = 0; i < indices.Length; i++)
             _indices[_indexCount + i] = (short)(indices[i] + _vertexCount);
         _vertexCount += vertices.Length;
@@ -88,7 +91,7 @@ internal sealed class DrawBatch : IDisposable
     {
         if (_indexCount == 0 || _texture == null)
             return;
-        _device.BlendState = _blend == BlendMode.Additive ? _additive : BlendState.AlphaBlend;
+        _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _clip == null ? RasterizerState.CullNone : _clipped;
         if (_clip is { } clip)
@@ -122,7 +125,6 @@ internal sealed class DrawBatch : IDisposable
     {
         _effect.Dispose();
         _white.Dispose();
-        _additive.Dispose();
         _clipped.Dispose();
     }
 }

@@ -43,7 +43,6 @@ public sealed partial class Painter
         var face = layout.Font!;
         var size = layout.PixelSize;
         var font = face.GetSpriteFont(size);
-        var text = layout.Text;
         var glyphs = layout.Glyphs;
         var lines = layout.Lines;
         var plain = Premultiply(color);
@@ -62,7 +61,7 @@ public sealed partial class Painter
                 // The font system puts a glyph's baseline one ascent of its own font below the given top;
                 // glyphs from the fallback font have another ascent, so each is placed from the shared baseline.
                 var top = baseline - face.GetMetrics(size, glyph.Glyph.Source).Ascent;
-                var segment = new StringSegment(text, glyph.CharIndex, glyph.CharLength);
+                var segment = new StringSegment(CodepointStrings.Of(glyph.Codepoint));
                 if (outlineWidth > 0)
                     font.DrawText(_glyphSink, segment, new Vector2(left + glyph.X, top), tint, effect: FontSystemEffect.Stroked, effectAmount: outlineWidth);
                 else

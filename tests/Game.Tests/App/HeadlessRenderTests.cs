@@ -42,6 +42,27 @@ public class HeadlessRenderTests
     }
 
     /// <summary>
+    /// Art, effects and text sit on few enough pages that a battle frame (aiming, then a volley full of
+    /// hits, numbers and sparks) takes at most 40 draw calls; the dump gives the last drawn frame's count.
+    /// </summary>
+    [Fact]
+    public void A_battle_frame_takes_at_most_40_draw_calls()
+    {
+        using var data = new TempDataDir();
+        var script = "wait-until level.state=ReadyToShoot\npress 600 1100\ndrag 700 1200\nwait 0.1\ndump\nrelease 700 1200\n"
+            + "wait 0.5\ndump\nwait 0.5\ndump\nwait 1\ndump\nquit\n";
+
+        var run = CommandRun.InChildProcess(script, "--headless", "--set", "headless.render=on", "--seed", "5",
+            "--set", "ab.RequireNetwork=off", "--script", "-", "--data-dir", data.Path);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        var counts = run.Output.Split('\n').Where(line => line.StartsWith('{'))
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("drawCalls").GetInt32()).ToList();
+        Assert.Equal(4, counts.Count);
+        Assert.All(counts, count => Assert.InRange(count, 1, 40));
+    }
+
+    /// <summary>
     /// One script and seed drawn twice gives the same bytes in every screenshot, taken a frame or two after
     /// each screen change (battle start, the aim line, a shot, the clear screen, the rewards): torn
     /// read-backs, unseeded effects and work spread over frames by the wall clock all show here.

@@ -5,6 +5,9 @@ using Volkara.Game.Art.Characters;
 using Volkara.Game.Art.Shared;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
+using Volkara.Platform.Rendering.Effects;
+using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.Runtime;
 
 namespace Volkara.Game.Tests.Art;
 
@@ -35,6 +38,27 @@ public sealed class SharedArtTests(SharedAtlasFixture fixture) : IClassFixture<S
     }
 
     [Fact]
+    public void With_the_atlas_as_a_service_the_effects_images_are_regions_of_its_page_pixel_for_pixel()
+    {
+        var runtime = new GameRuntime(new MemoryLog()) { RethrowExceptions = true };
+        runtime.AddService(_atlas);
+        var shared = EffectTextures.For(runtime);
+        var own = new EffectTextures();
+
+        foreach (var kind in Enum.GetValues<EffectSprite>())
+        {
+            Assert.Same(_atlas.Get(EffectTextures.AtlasPieceName)!.Texture, shared[kind].Texture);
+            var (a, b) = (shared[kind].Region, own[kind].Region);
+            Assert.Equal((b.Size, own[kind].Pivot), (a.Size, shared[kind].Pivot));
+            for (var y = 0; y < a.Height; y++)
+            {
+                for (var x = 0; x < a.Width; x++)
+                    Assert.Equal(own[kind].Texture.PixelAt(b.X + x, b.Y + y), shared[kind].Texture.PixelAt(a.X + x, a.Y + y));
+            }
+        }
+    }
+
+    [Fact]
     public void Every_catalogued_name_resolves_to_a_sprite_that_is_not_blank()
     {
         var names = CataloguedNames().ToList();
@@ -45,7 +69,8 @@ public sealed class SharedArtTests(SharedAtlasFixture fixture) : IClassFixture<S
             Assert.True(sprite != null, $"'{name}' is not in the atlas");
             Assert.True(OpaqueFraction(sprite) > 0.01, $"'{name}' is blank");
         });
-        Assert.Empty(_atlas.Names.Except(names));
+        // Besides the game's names the atlas holds only the engine's own effects page.
+        Assert.Empty(_atlas.Names.Except(names).Except([EffectTextures.AtlasPieceName]));
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public class EnemyDisplayTests
     [InlineData(20000, false, "20K")]
     [InlineData(238000, true, "238000")]
     [InlineData(0, false, "0")]
-    public void Hit_points_show_in_thousands_rounded_to_one_decimal_from_10000_except_on_a_boss(int hp, bool boss, string text) =>
-        Assert.Equal(text, EnemyBase.HpText(hp, boss));
+    public void Hit_points_show_in_thousands_rounded_to_one_decimal_from_10000_except_on_a_boss(int hp, bool boss, string text)
+    {
+        var buffer = new char[EnemyBase.MaxNumberLength];
+        Assert.Equal(text, new string(buffer, 0, EnemyBase.FormatHp(buffer, hp, boss)));
+    }
 }

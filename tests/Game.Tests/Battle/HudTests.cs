@@ -154,6 +154,26 @@ public class HudTests
         Assert.False(enemy.hpSlider.trailShown);
     }
 
+    /// <summary>Each hit changes the hit points, and a number pops: once their pools are full, none of it allocates.</summary>
+    [Fact]
+    public void Hits_that_change_the_numbers_allocate_nothing_once_warm()
+    {
+        using var battle = Ready();
+        var level = battle.level;
+        var enemy = level.enemies[0];
+        enemy.Init(level, false, 5, 2_000_000_000, false);
+        var allocated = 0L;
+        for (var hit = 0; hit < DamageNumbers.MaxNumbers + 100; hit++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            enemy.Damage(1000 + hit * 7, CharaBall.Type.Normal, 0, false, false);
+            if (hit >= DamageNumbers.MaxNumbers)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            battle.Run(1);
+        }
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void With_the_bounce_skill_the_boss_shows_the_damage_of_the_wave_then_its_trailing_bar_catches_up_and_the_text_empties()
     {

@@ -37,6 +37,41 @@ public class FrameRendererTests(GraphicsFixture graphics)
         Assert.True(new FileInfo(path).Length > 0);
         File.Delete(path);
     }
+    [Fact]
+    public void Additive_light_adds_to_what_is_behind_it_in_the_same_draw_call_as_the_sprites_of_its_page()
+    {
+        var runtime = TestRuntime.Create();
+        var scene = RenderSystem.Attach(runtime);
+        runtime.CreateNode("Camera").AddComponent(new Camera2D { Background = Color.Black });
+        var page = new SpriteTexture("white", 4, 4, Enumerable.Repeat((byte)255, 64).ToArray());
+        var square = new Sprite("square", page, new Rectangle(0, 0, 4, 4), pixelsPerUnit: 1);
+        runtime.CreateNode("Blue").AddComponent(new SpriteRenderer { Sprite = square, Color = Color.Blue, SortingOrder = 0 });
+        runtime.CreateNode("Light").AddComponent(new AdditiveSprite(square) { Color = new Color(0, 128, 0), SortingOrder = 1 });
+        var cover = runtime.CreateNode("Cover").AddComponent(new SpriteRenderer { Sprite = square, Color = new Color(255, 0, 0, 128), SortingOrder = 2 });
+        cover.Node.LocalScale = new Vector3(0.25f, 0.25f, 1);
+
+        using var renderer = new FrameRenderer(graphics.Device);
+        renderer.Draw(scene, Color.Black);
+        var pixels = renderer.ReadPixels();
+
+        var middle = ReferenceCanvas.Width * (ReferenceCanvas.Height / 2) + ReferenceCanvas.Width / 2;
+        var lit = pixels[middle + (int)(1.5f * scene.Camera!.PixelsPerUnit)];
+        Assert.Equal(new Color(0, 128, 255, 255), lit);
+        // Half-transparent red over the light still blends normally after it.
+        var covered = pixels[middle];
+        Assert.True(Math.Abs(covered.R - 128) <= 1 && Math.Abs(covered.G - 64) <= 1 && Math.Abs(covered.B - 127) <= 1 && covered.A == 255, covered.ToString());
+        Assert.Equal(1, renderer.LastDrawCalls);
+    }
+
+    private sealed class AdditiveSprite(Sprite sprite) : Renderer
+    {
+        protected internal override void Draw(Painter painter)
+        {
+            painter.Blend = BlendMode.Additive;
+            painter.DrawSprite(sprite, Node.LocalToWorld, Color);
+        }
+    }
+
     [Theory]
     [InlineData(0.5f, 4, 0, 540, 960)]
     [InlineData(0.3333f, 2, 0, 360, 640)]

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Volkara.Game.Art.Style;
 using Volkara.Platform.Rendering.Art;
+using Volkara.Platform.Rendering.Effects;
 
 namespace Volkara.Game.Art.Shared;
 
@@ -65,6 +66,7 @@ internal static partial class EffectArt
             canvas.Scale(1f, 0.36f);
             ArtBrush.GlowDisc(canvas, SKPoint.Empty, 62f, ArtColour.Alpha(ArtPalette.Outline, 0.6f), 0.3f);
         });
+        EffectTextures.RegisterPiece(atlas);
         RegisterElements(atlas);
         RegisterBullets(atlas);
     }

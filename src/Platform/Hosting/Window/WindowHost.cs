@@ -50,6 +50,8 @@ public sealed partial class WindowHost : Game
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = _appliedVSync,
+            // The art atlas's one page is 4096 pixels square, beyond the Reach profile's 2048.
+            GraphicsProfile = GraphicsProfile.HiDef,
             // Borderless desktop full screen: switching the display mode disrupts X11 and Wayland sessions.
             HardwareModeSwitch = false,
         };
@@ -100,6 +102,7 @@ public sealed partial class WindowHost : Game
             _renderer.SaveScreenshot(line.Arguments[0]);
             return null;
         });
+        _script?.RegisterDumpMember("drawCalls", writer => writer.WriteNumberValue(_renderer.LastDrawCalls));
         base.LoadContent();
     }
 

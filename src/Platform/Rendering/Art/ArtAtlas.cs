@@ -10,8 +10,12 @@ namespace Volkara.Platform.Rendering.Art;
 /// </summary>
 public sealed partial class ArtAtlas : IDisposable
 {
-    /// <summary>The largest texture page, and so the largest piece.</summary>
-    public const int MaxPageSize = 2048;
+    /// <summary>
+    /// The largest texture page, and so the largest piece. All the art fits one such page, so a battle
+    /// frame switches pages only for text; a page this large needs the device's HiDef profile (the Reach
+    /// profile stops at 2048), which the window and the offscreen device ask for.
+    /// </summary>
+    public const int MaxPageSize = 4096;
 
     /// <summary>Transparent margin around every piece, filled with its own edge pixels so linear filtering never reads a neighbour.</summary>
     public const int Padding = 2;

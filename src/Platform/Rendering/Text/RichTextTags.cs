@@ -22,11 +22,11 @@ internal static class RichTextTags
     ];
 
     /// <summary>Reads a tag at <paramref name="index"/> (a '&lt;'); returns its length, or 0 when there is no tag there.</summary>
-    public static int Read(string text, int index, out bool closing, out Color color)
+    public static int Read(ReadOnlySpan<char> text, int index, out bool closing, out Color color)
     {
         closing = false;
         color = default;
-        var rest = text.AsSpan(index);
+        var rest = text[index..];
         if (rest.StartsWith(Close, StringComparison.OrdinalIgnoreCase))
         {
             closing = true;

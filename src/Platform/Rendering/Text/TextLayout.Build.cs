@@ -26,7 +26,8 @@ public sealed partial class TextLayout
         _ascent = 0;
         _lineHeight = 0;
         _colors.Clear();
-        if (_font == null || _text.Length == 0)
+        var text = Chars;
+        if (_font == null || text.Length == 0)
             return;
 
         var size = PixelSize;
@@ -40,9 +41,9 @@ public sealed partial class TextLayout
         var lastBreak = -1;
         BeginLine(0);
 
-        for (var i = 0; i < _text.Length; i++)
+        for (var i = 0; i < text.Length; i++)
         {
-            var c = _text[i];
+            var c = text[i];
             if (c == '<' && _richText && TryApplyTag(i) is > 0 and var tagLength)
             {
                 i += tagLength - 1;
@@ -92,16 +93,17 @@ public sealed partial class TextLayout
 
     private int ReadCodepoint(ref int i)
     {
-        var c = _text[i];
-        if (char.IsHighSurrogate(c) && i + 1 < _text.Length && char.IsLowSurrogate(_text[i + 1]))
-            return char.ConvertToUtf32(c, _text[++i]);
+        var text = Chars;
+        var c = text[i];
+        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            return char.ConvertToUtf32(c, text[++i]);
         return c;
     }
 
     /// <summary>Applies a colour tag at <paramref name="index"/>; returns its length, or 0 when the text there is not a tag.</summary>
     private int TryApplyTag(int index)
     {
-        var length = RichTextTags.Read(_text, index, out var closing, out var color);
+        var length = RichTextTags.Read(Chars, index, out var closing, out var color);
         if (length == 0)
             return 0;
         if (!closing)

@@ -7,7 +7,9 @@ namespace Volkara.Platform.Rendering.Text;
 /// <para>
 /// Works without a graphics device. The glyphs are laid out again only when the text, the font, the
 /// size or the wrapping width changes; alignment, spacing and the box's height only move lines, so a
-/// text that is drawn every frame costs no layout and no allocation.
+/// text that is drawn every frame costs no layout and no allocation. A text set from characters
+/// (<see cref="SetText"/>) is copied into a buffer the layout keeps, so a number that changes on every
+/// hit is laid out without a string made for it; <see cref="Text"/> makes one only when asked.
 /// </para>
 /// </summary>
 public sealed partial class TextLayout
@@ -15,7 +17,9 @@ public sealed partial class TextLayout
     public const float MaxPixelSize = 512f;
 
     private FontFace? _font;
-    private string _text = "";
+    private char[] _chars = new char[16];
+    private int _length;
+    private string? _string = "";
     private float _fontSize = 32f;
     private bool _richText = true;
     private TextWrap _wrap = TextWrap.Wrap;
@@ -35,8 +39,31 @@ public sealed partial class TextLayout
 
     public string Text
     {
-        get => _text;
-        set => Set(ref _text, value ?? "");
+        get => _string ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _string))
+                return;
+            SetText(value);
+            _string = value;
+        }
+    }
+
+    /// <summary>The text's characters, valid until the text changes.</summary>
+    public ReadOnlySpan<char> Chars => _chars.AsSpan(0, _length);
+
+    /// <summary>Sets the text from characters the caller may reuse at once (a formatting buffer, for example).</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Chars))
+            return;
+        if (text.Length > _chars.Length)
+            _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _string = null;
+        _dirty = true;
     }
 
     /// <summary>The font size; glyphs are rasterised at whole pixels, so it is rounded (1 to 512).</summary>

@@ -29,6 +29,9 @@ public sealed class TextRenderer : Renderer
         set => _layout.Text = value;
     }
 
+    /// <summary>Sets the text from reusable characters without making a string (see <see cref="TextLayout.SetText"/>).</summary>
+    public void SetText(ReadOnlySpan<char> text) => _layout.SetText(text);
+
     /// <summary>The height of the font in world units.</summary>
     public float FontSize { get; set; } = 0.5f;
 

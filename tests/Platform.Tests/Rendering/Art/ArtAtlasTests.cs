@@ -68,7 +68,7 @@ public sealed class ArtAtlasTests
 
     [Theory]
     [InlineData(0, 10, 0, 0, 0, 0)]
-    [InlineData(10, 2047, 0, 0, 0, 0)]
+    [InlineData(10, 4093, 0, 0, 0, 0)]
     [InlineData(20, 20, 10, 0, 10, 0)]
     [InlineData(20, 20, 0, 12, 0, 8)]
     [InlineData(20, 20, -1, 0, 0, 0)]

@@ -122,6 +122,40 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_text_set_from_reused_characters_lays_out_as_its_string_and_changing_numbers_allocate_nothing()
+    {
+        var fromString = new TextLayout(Face) { Text = "-12345", FontSize = 40, Wrap = TextWrap.Overflow };
+        var fromChars = new TextLayout(Face) { FontSize = 40, Wrap = TextWrap.Overflow };
+        var buffer = "-12345".ToCharArray();
+        fromChars.SetText(buffer);
+        buffer[1] = '9';
+        Assert.Equal((fromString.PreferredWidth, fromString.Glyphs.Length), (fromChars.PreferredWidth, fromChars.Glyphs.Length));
+        Assert.Equal("-12345", fromChars.Text);
+        var version = fromChars.Version;
+        fromChars.Text = "-12345";
+        fromChars.SetText("-12345");
+        _ = fromChars.LineCount;
+        Assert.Equal(version, fromChars.Version);
+
+        // The first pass meets each glyph and each pair of digits once, which the font caches; the second allocates nothing.
+        Span<char> digits = stackalloc char[12];
+        var allocated = 0L;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var n = 9900; n < 10100; n++)
+            {
+                n.TryFormat(digits, out var length);
+                fromChars.SetText(digits[..length]);
+                _ = fromChars.LineCount;
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal("10099", fromChars.Text);
+    }
+
+    [Fact]
     public void Japanese_and_Chinese_notice_texts_have_every_glyph_from_the_fallback_font()
     {
         foreach (var text in new[] { "データを読み込めません\n接続を確認してください", "读取数据失败\n请检查您的网络连接状态" })
