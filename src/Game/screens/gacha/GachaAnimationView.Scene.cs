@@ -46,7 +46,7 @@ public sealed partial class GachaAnimationView
         _newLabel.SetActive(_result!.GetIsNew(productId));
         _skipButton.SetActive(true);
         ShowNext("Next");
-        _charaName.Text = chara?.name ?? "Unknown";
+        _charaName.Text = chara == null ? "Unknown" : CharaInfoPanel.SpacedWords(chara.name);
         _charaIcon.Sprite = chara == null ? atlas?.Get(ArtNames.Ball) : atlas?.Get(chara.iconFrameName);
         _charaNameFrame.Sprite = atlas?.Get(GachaArt.RarityFrame(rarity));
         Sparks(rarity > 4 ? HighRaritySparks : LowRaritySparks, rarity > 4 ? 420f : 260f);

@@ -103,7 +103,7 @@ public sealed class GachaOddsDetailView : UIView, IUITableViewDataSource, IUITab
                 rarity.UpdateData(param.pool.rarity, OddsText(param.odds));
                 break;
             case GachaProductOddsCell product when param.product != null:
-                product.UpdateData(context.masterData!.chara.Get(param.product.productId)?.name ?? "Unknown", OddsText(param.odds));
+                product.UpdateData(context.masterData!.chara.Get(param.product.productId) is { } chara ? CharaInfoPanel.SpacedWords(chara.name) : "Unknown", OddsText(param.odds));
                 break;
         }
     }
