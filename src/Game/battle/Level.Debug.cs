@@ -68,7 +68,7 @@ public partial class Level
     public void DebugBossAppear() => WhenReadyToShoot(nameof(DebugBossAppear), () =>
     {
         _gameData.waveCount = _bossWave - 1;
-        _isBossAppear = true;
+        _enemyTurn.bossAppearPending = true;
         MergeBalls();
     });
 

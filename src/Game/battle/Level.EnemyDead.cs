@@ -8,7 +8,7 @@ public partial class Level
 
     public void EnemyDead(EnemyBase enemy)
     {
-        _enemies.Remove(enemy);
+        _enemyTurn.enemies.Remove(enemy);
         var effect = gameSettings.deadEffect;
         if (effect.Length > 0 && Runtime.Instantiate(effect, parts.enemyRoot) is { } burst)
             burst.Position = enemy.Node.Position;
@@ -32,9 +32,7 @@ public partial class Level
         }
         if (!enemy.isBoss)
             return;
-        _boss = null;
-        _bossCount -= 1;
-        if (_bossCount <= 0)
+        if (_enemyTurn.OnBossDead())
             Complete(false);
     }
 

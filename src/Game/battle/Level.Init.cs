@@ -19,7 +19,7 @@ public partial class Level
             _bossWave = 20;
         gameManager.physicsSimulator?.Init(parts.shooter.initPos);
         foreach (var enemy in Node.GetComponentsInChildren<EnemyBase>())
-            _enemies.Add(enemy);
+            _enemyTurn.enemies.Add(enemy);
         foreach (var ball in Node.GetComponentsInChildren<CharaBall>())
             _ballShootList.Add(ball);
         InitDropData();
@@ -30,10 +30,10 @@ public partial class Level
         gameManager.teamStrip?.Show(userData, services.masterData, levelNumber);
         InitReorderButtons();
         SetUi();
-        if (_isBonusTime && parts.bg != null)
+        if (isBonusTime && parts.bg != null)
             parts.bg.Color = BonusBgColor;
         foreach (var effect in parts.feverTimeEffects)
-            effect.SetActive(_isBonusTime);
+            effect.SetActive(isBonusTime);
         Runtime.Tweens().DelayedCall(d + 0.5f, BecomeReadyToShoot, realTime: true).SetLink(Node);
         if (resumed && parts.shooter.currentHp <= 0)
             GameOver();
@@ -90,7 +90,7 @@ public partial class Level
                 ClearEnemies();
                 return ExecuteEnemyTurn();
             }
-            foreach (var enemy in _enemies)
+            foreach (var enemy in _enemyTurn.enemies)
                 enemy.Init(this, false, (int)MathF.Ceiling(4 - enemy.Node.Position.Y), -1, false);
             return 0;
         }
@@ -109,7 +109,7 @@ public partial class Level
             return 0;
         }
         var t = ExecuteEnemyTurn();
-        _isBossAppear = true;
+        _enemyTurn.bossAppearPending = true;
         Runtime.Tweens().DelayedCall(t + 0.2f, () => ExecuteEnemyTurn()).SetLink(Node);
         return 2 * t;
     }
@@ -127,12 +127,5 @@ public partial class Level
         foreach (var ball in _ballShootList)
             Runtime.DestroyImmediate(ball.Node);
         _ballShootList.Clear();
-    }
-
-    internal void ClearEnemies()
-    {
-        foreach (var enemy in _enemies)
-            Runtime.DestroyImmediate(enemy.Node);
-        _enemies.Clear();
     }
 }

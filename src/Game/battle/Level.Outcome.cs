@@ -45,7 +45,7 @@ public partial class Level
             MainGameData.Delete(services.playerData);
         if (!debug)
             SendLevelComplete();
-        foreach (var enemy in _enemies.ToArray())
+        foreach (var enemy in _enemyTurn.enemies.ToArray())
             enemy.EnemyDead();
         StartRoutine(CoClearSweep());
     }
@@ -95,7 +95,7 @@ public partial class Level
         _reviveOfferOpen = false;
         var level = Invariant(levelNumber);
         services.SendProgressionEvent("Fail", "Stage", level);
-        services.gameAnalytics.SendCustomEvent("Level Fail", [new("Stage", level), new("Wave", Invariant(_gameData.waveCount)), new("Enemy Count", Invariant(_enemies.Count))]);
+        services.gameAnalytics.SendCustomEvent("Level Fail", [new("Stage", level), new("Wave", Invariant(_gameData.waveCount)), new("Enemy Count", Invariant(_enemyTurn.enemies.Count))]);
         services.OnLevelFail(levelNumber, true);
         StartRoutine(CoFailed());
     }

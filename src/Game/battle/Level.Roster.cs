@@ -72,7 +72,7 @@ public partial class Level
             _gameData.charaBallLevels.Add(ball.mergeLevel);
         }
         _gameData.shooterHp = parts.shooter.currentHp;
-        _gameData.bossHp = _boss != null ? _boss.currentHp : 0;
+        _gameData.bossHp = _enemyTurn.boss is { } boss ? boss.currentHp : 0;
         SaveRunFile();
     }
 

@@ -17,8 +17,8 @@ public partial class Level
         yield return CoMergeBallsInternal();
         if (_state == State.Complete)
             yield break;
-        if (_boss != null && _useBounceSkill)
-            _boss.WaveDamageFinish();
+        if (_enemyTurn.boss is { } boss && _useBounceSkill)
+            boss.WaveDamageFinish();
         AdvanceCounters();
         SaveData();
         if (_waveDropData.TryGetValue(_gameData.waveCount, out var rounds))
@@ -26,18 +26,18 @@ public partial class Level
             Runtime.Log.Warning("Switch DropData to Wave " + _gameData.waveCount.ToString(CultureInfo.InvariantCulture));
             _currentDropData = rounds;
         }
-        if (_gameData.waveCount >= _bossWave && _bossCount <= 0)
-            _isBossAppear = true;
+        if (_gameData.waveCount >= _bossWave && !_enemyTurn.hasBoss)
+            _enemyTurn.bossAppearPending = true;
         EnableReorderButtons();
-        if (_canEnterBonusTime && !_isBonusTime)
+        if (_canEnterBonusTime && !isBonusTime)
         {
-            _hasRainbowEnemy = false;
+            _enemyTurn.hasRainbowEnemy = false;
             _canEnterBonusTime = false;
             _gameData.bonusWaveCount = BonusWaves;
             SaveData();
             _gameManager.bonusTimeUi?.Show();
             yield return new WaitForSeconds(2f);
-            Runtime.Tweens().DelayedCall(_enemyMoveDuration * 0.4f, () =>
+            Runtime.Tweens().DelayedCall(_enemyTurn.enemyMoveDuration * 0.4f, () =>
             {
                 foreach (var effect in parts.feverTimeEffects)
                     effect.SetActive(true);
@@ -50,7 +50,7 @@ public partial class Level
         yield return new WaitForSeconds(t + 0.2f);
         if (_state == State.Complete)
             yield break;
-        foreach (var enemy in _enemies.ToArray())
+        foreach (var enemy in _enemyTurn.enemies.ToArray())
         {
             if (enemy.hasFireDamage)
                 enemy.TakeFireDamage();

@@ -115,7 +115,7 @@ public partial class Level
         SetState(State.Merge);
         var parameters = _waveDamageDict.Select(entry => KeyValuePair.Create(Invariant(entry.Key), Invariant(entry.Value))).ToList();
         parameters.Add(KeyValuePair.Create("Wave", Invariant(_gameData.waveCount)));
-        parameters.Add(KeyValuePair.Create("Enemy Count", Invariant(_enemies.Count)));
+        parameters.Add(KeyValuePair.Create("Enemy Count", Invariant(_enemyTurn.enemies.Count)));
         services.gameAnalytics.SendCustomEvent("Wave End", parameters);
         services.OnWaveEnd();
         _waveDamageDict.Clear();
@@ -125,5 +125,5 @@ public partial class Level
         StartRoutine(CoMergeBalls());
     }
 
-    private static string Invariant(long value) => value.ToString(CultureInfo.InvariantCulture);
+    internal static string Invariant(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -24,34 +24,17 @@ public partial class Level : Quickframe.Level
     private int _bossWave = 50;
     private bool _useLv1TotalAttack = true;
     private int _ballLv1AttackPercent = 100;
-    private float _enemyHpRatioMultiplyWave = 0.2f;
-    private Vector2 _enemyHpRatioRandomClamp = new(3, 18);
-    private float _enemyHpMinRatio = 2;
-    private Vector2 _weakEnemyHpRandomRange = new(2, 4);
-    private float _bossHpRatio = 30;
-    private float _bossAttackRatio = 1;
-    private float _bigBossAttackRatio = 1;
-    private float _bigBossHpRatio = 100000;
-    private float _enemyMoveDistance = FieldLayout.EnemyStep;
-    private float _enemyMoveDuration = 0.3f;
-    private int _initDistanceToCastle = 8;
 
     private readonly List<CharaBall> _ballShootList = new();
     private readonly List<CharaBall> _ballAttackingList = new();
     private readonly Queue<CharaBall> _ballRecycleQueue = new();
-    private readonly List<EnemyBase> _enemies = new();
     private readonly Dictionary<int, List<DropRoundData>> _waveDropData = new();
     private List<DropRoundData> _currentDropData = new();
     private GameManager _gameManager = null!;
     private State _state = State.Prepare;
     private int _waitBallCount;
     private bool _isPressing;
-    private bool _hasRainbowEnemy;
     private bool _canEnterBonusTime;
-    private bool _isBossAppear;
-    private bool _bigBossApprearing;
-    private int _bossCount;
-    private EnemyBase? _boss;
     private MainGameData _gameData = null!;
     private Color _originBgColor = Color.White;
     private Tween _speedUpTweener;
@@ -60,9 +43,11 @@ public partial class Level : Quickframe.Level
     private float _hitSoundTimer;
     private readonly Dictionary<int, long> _waveDamageDict = new();
     private readonly Dictionary<int, long> _attackDict = new();
-    private readonly EnemyBase?[] _spawnPosition = new EnemyBase?[4];
-    private Sequence _enemyTurnTween;
     private IBattleServices? _services;
+
+    private readonly EnemyTurn _enemyTurn;
+
+    public Level() => _enemyTurn = new EnemyTurn(this);
 
     public LevelParts parts { get; private set; } = null!;
 
@@ -72,13 +57,24 @@ public partial class Level : Quickframe.Level
 
     public int ballListCount => _ballRecycleQueue.Count;
 
-    public IReadOnlyList<EnemyBase> enemies => _enemies;
+    public IReadOnlyList<EnemyBase> enemies => _enemyTurn.enemies;
 
     public IReadOnlyList<CharaBall> ballShootList => _ballShootList;
 
     public IReadOnlyList<CharaBall> ballAttackingList => _ballAttackingList;
 
-    public EnemyBase? boss => _boss;
+    public EnemyBase? boss => _enemyTurn.boss;
+
+    /// <summary>Builds and starts one enemy turn; returns the seconds its animation needs as the level counts them.</summary>
+    public float ExecuteEnemyTurn() => _enemyTurn.ExecuteEnemyTurn();
+
+    /// <summary>The boss's hit points (64-bit, held at the largest int).</summary>
+    public int BossHp(int totalAttack) => _enemyTurn.BossHp(totalAttack);
+
+    /// <summary>Puts an enemy at a place of the enemy root, outside any turn (a field set up by hand, as the benchmark does).</summary>
+    internal EnemyBase? PlaceEnemy(string template, Vector3 localPosition, int hp, int distance) => _enemyTurn.PlaceEnemy(template, localPosition, hp, distance);
+
+    internal void ClearEnemies() => _enemyTurn.ClearEnemies();
 
     public bool useBounceSkill => _useBounceSkill;
 
@@ -100,13 +96,13 @@ public partial class Level : Quickframe.Level
     /// <summary>Where bullets and melee strikes aim: just below the castle.</summary>
     public Vector3 damageTarget => parts.castle.Node.Position - new Vector3(0, 0.4f, 0);
 
-    private bool _isBonusTime => _gameData.bonusWaveCount > 0;
+    internal bool isBonusTime => _gameData.bonusWaveCount > 0;
 
-    private bool _hasBoss => _bossCount > 0;
+    internal GameManager gameManager => _gameManager;
 
     /// <summary>The template's boss values (the big boss's are used up to level 8); the field builder sets them per level.</summary>
     internal void SetBossTuning(float bossAttackRatio, float bigBossHp, float bigBossAttackRatio) =>
-        (_bossAttackRatio, _bigBossHpRatio, _bigBossAttackRatio) = (bossAttackRatio, bigBossHp, bigBossAttackRatio);
+        _enemyTurn.SetBossTuning(bossAttackRatio, bigBossHp, bigBossAttackRatio);
 
     /// <summary>The template's references; the field builder calls this before the level wakes.</summary>
     public void SetParts(LevelParts levelParts) => parts = levelParts;
