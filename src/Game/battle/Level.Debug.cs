@@ -83,8 +83,8 @@ public partial class Level
             AddToRoster(ball);
             return;
         }
-        _ballRecycleQueue.Enqueue(ball);
-        ball.SetPipePosition(_ballRecycleQueue.Count);
+        _roster.recycleQueue.Enqueue(ball);
+        ball.SetPipePosition(_roster.recycleQueue.Count);
     }
 
     /// <summary>

@@ -54,7 +54,7 @@ public partial class Level
             var ball = CreateBall(enemy.Node.Position, chara.charaId, mergeLevel);
             if (ball == null)
                 continue;
-            _ballAttackingList.Add(ball);
+            _roster.attackingList.Add(ball);
             _waitBallCount += 1;
             ball.Get(gameSettings.shotForce * 0.8f, i, cageDuration);
             IntroduceFreedBall(ball);

@@ -21,7 +21,7 @@ public partial class Level
         foreach (var enemy in Node.GetComponentsInChildren<EnemyBase>())
             _enemyTurn.enemies.Add(enemy);
         foreach (var ball in Node.GetComponentsInChildren<CharaBall>())
-            _ballShootList.Add(ball);
+            _roster.shootList.Add(ball);
         InitDropData();
         PlaceBackground();
         var resumed = _gameData.charaBallIds.Count > 0;
@@ -77,7 +77,7 @@ public partial class Level
             services.gameAnalytics.SendCustomEvent("Level Start", levelText);
             services.OnLevelStart(level, true);
             _gameData.bonusTimeCountdown = _useBounceSkill ? -4 : _bossWave == 50 ? -14 : -9;
-            ClearRoster();
+            _roster.ClearRoster();
             foreach (var chara in userData.currentCharas)
             {
                 var mergeLevel = AbTests.UseCharaInherit ? chara.inheritedMergeLevel : 1;
@@ -98,7 +98,7 @@ public partial class Level
         services.gameAnalytics.SendCustomEvent("Level Resume", levelText);
         services.OnLevelStart(level, false);
         services.SendAnalyticsEvent("level_resume");
-        ClearRoster();
+        _roster.ClearRoster();
         for (var i = 0; i < _gameData.charaBallIds.Count && i < _gameData.charaBallLevels.Count; i++)
             AddToRoster(CreateBall(parts.shooter.initPos.Position, _gameData.charaBallIds[i], _gameData.charaBallLevels[i]));
         parts.shooter.Init(_gameData.shooterHp, userData.GetTotalHp());
@@ -114,18 +114,4 @@ public partial class Level
         return 2 * t;
     }
 
-    internal void AddToRoster(CharaBall? ball)
-    {
-        if (ball == null)
-            return;
-        _ballShootList.Add(ball);
-        ball.SetPipePosition(_ballShootList.Count);
-    }
-
-    private void ClearRoster()
-    {
-        foreach (var ball in _ballShootList)
-            Runtime.DestroyImmediate(ball.Node);
-        _ballShootList.Clear();
-    }
 }

@@ -34,7 +34,7 @@ public partial class Level
         CloseReviveOffer();
         AddClearRewards();
         userData.ApplyLevelCleared(levelNumber);
-        userData.ApplyCharaMergeLevel(HighestMergeLevels(AllBalls().Select(ball => (ball.charaId, ball.mergeLevel))));
+        userData.ApplyCharaMergeLevel(HighestMergeLevels(_roster.AllBalls().Select(ball => (ball.charaId, ball.mergeLevel))));
         userData.finishedRunId = _gameData.runId;
         userData.Save();
         // Without the win on disk the run file is all that is left of this battle; the next save of the
@@ -99,9 +99,6 @@ public partial class Level
         services.OnLevelFail(levelNumber, true);
         StartRoutine(CoFailed());
     }
-
-    /// <summary>Every ball of the battle, in the order the merge levels are read: the roster, the return queue, the balls in flight.</summary>
-    private IEnumerable<CharaBall> AllBalls() => _ballShootList.Concat(_ballRecycleQueue).Concat(_ballAttackingList);
 
     /// <summary>Each character's highest merge level, characters ordered by that level (highest first, earlier balls first on a tie).</summary>
     internal static List<KeyValuePair<int, int>> HighestMergeLevels(IEnumerable<(int charaId, int mergeLevel)> balls)

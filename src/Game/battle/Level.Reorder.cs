@@ -86,7 +86,7 @@ public partial class Level
         if (AbTests.NewReorderBtn)
         {
             manager.sortBallRewardButton?.SetButtonEnable(true);
-            manager.sortBallRewardButton?.SetTsuyaAnimation(_ballShootList.Count >= SortShineRosterSize);
+            manager.sortBallRewardButton?.SetTsuyaAnimation(_roster.shootList.Count >= SortShineRosterSize);
             return;
         }
         if (!userData.hasUsedReorder && _gameData.waveCount >= FirstShowReorderButtonWave && manager.reorderButtonFirstTime != null)
@@ -165,13 +165,13 @@ public partial class Level
 
     private IEnumerator CoReorderBalls()
     {
-        var sorted = _ballShootList.Order().ToList();
-        _ballShootList.Clear();
-        _ballShootList.AddRange(sorted);
+        var sorted = _roster.shootList.Order().ToList();
+        _roster.shootList.Clear();
+        _roster.shootList.AddRange(sorted);
         SaveData();
         userData.Save();
-        for (var i = 0; i < _ballShootList.Count; i++)
-            _ballShootList[i].MoveToPipePosition(i);
+        for (var i = 0; i < _roster.shootList.Count; i++)
+            _roster.shootList[i].MoveToPipePosition(i);
         yield return new WaitForSeconds(0.5f);
         if (_state != State.Complete)
             yield return CoMergeBallsInternal();
@@ -181,7 +181,7 @@ public partial class Level
             yield break;
         }
         var highest = new SortedDictionary<int, int>();
-        foreach (var ball in _ballShootList)
+        foreach (var ball in _roster.shootList)
             highest[ball.charaId] = Math.Max(highest.GetValueOrDefault(ball.charaId), ball.mergeLevel);
         SaveData();
         yield return new WaitForSeconds(0.2f);

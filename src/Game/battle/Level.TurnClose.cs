@@ -12,8 +12,8 @@ public partial class Level
     /// <summary>Closes the turn: counters, save, drop rounds, boss schedule, bonus time, the enemy turn, then aiming again.</summary>
     private IEnumerator CoMergeBalls()
     {
-        for (var i = 0; i < _ballShootList.Count; i++)
-            _ballShootList[i].MoveToPipePosition(i);
+        for (var i = 0; i < _roster.shootList.Count; i++)
+            _roster.shootList[i].MoveToPipePosition(i);
         yield return CoMergeBallsInternal();
         if (_state == State.Complete)
             yield break;

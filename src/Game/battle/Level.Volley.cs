@@ -18,14 +18,14 @@ public partial class Level
     {
         if (_state != State.ReadyToShoot)
             return;
-        var parameters = _attackDict.Select(entry => KeyValuePair.Create(Invariant(entry.Key), Invariant(entry.Value))).ToList();
+        var parameters = _roster.attackByChara.Select(entry => KeyValuePair.Create(Invariant(entry.Key), Invariant(entry.Value))).ToList();
         parameters.Add(KeyValuePair.Create("Wave", Invariant(_gameData.waveCount)));
         services.gameAnalytics.SendCustomEvent("Shoot Ball", parameters);
         services.OnWaveStart();
         DisableReorderButtons();
         ballRecycleFinishCount = 0;
-        _waitBallCount = _ballShootList.Count;
-        Runtime.Log.Info(string.Format(CultureInfo.InvariantCulture, "Shoot {0} balls on Wave {1}", _ballShootList.Count, _gameData.waveCount));
+        _waitBallCount = _roster.shootList.Count;
+        Runtime.Log.Info(string.Format(CultureInfo.InvariantCulture, "Shoot {0} balls on Wave {1}", _roster.shootList.Count, _gameData.waveCount));
         StartRoutine(CoShoot(direction));
         SetState(State.Battle);
         var tweens = Runtime.Tweens();
@@ -40,27 +40,27 @@ public partial class Level
 
     private IEnumerator CoShoot(Vector3 direction)
     {
-        var n = _ballShootList.Count;
+        var n = _roster.shootList.Count;
         var shooterBase = parts.shooterBase.Node;
         var baseScale = shooterBase.LocalScale;
         var settings = gameSettings;
         Tween punch = default;
         for (var i = 0; i < n; i++)
         {
-            var ball = _ballShootList[i];
+            var ball = _roster.shootList[i];
             if (punch.IsActive)
                 punch.Complete();
             punch = shooterBase.PunchScale(new Vector3(-0.1f, 0.1f, 0), 2 * settings.shotInterval).SetLink(Node)
                 .OnComplete(() => shooterBase.LocalScale = baseScale);
             ball.Shoot(direction * settings.shotForce);
-            _ballAttackingList.Add(ball);
+            _roster.attackingList.Add(ball);
             if (settings.shotSound.Length > 0)
                 services.PlaySound(settings.shotSound, services.random.Range(settings.shotSoundPitchRange.X, settings.shotSoundPitchRange.Y), false);
             for (var j = i + 1; j < n; j++)
-                _ballShootList[j].GoOneUnitOnPipe(settings.shotInterval);
+                _roster.shootList[j].GoOneUnitOnPipe(settings.shotInterval);
             yield return new WaitForSeconds(settings.shotInterval);
         }
-        _ballShootList.Clear();
+        _roster.shootList.Clear();
     }
 
     public void StopSpeedUp()
@@ -80,23 +80,23 @@ public partial class Level
         if (_state != State.Battle)
         {
             Runtime.Log.Exception(new InvalidOperationException(string.Format(CultureInfo.InvariantCulture,
-                "Collect Error。 _state={0} _waitBallCount={1} _ballRecycleQueue={2} _waitBallCount={3}", _state, _waitBallCount, _ballRecycleQueue.Count, _waitBallCount)));
+                "Collect Error。 _state={0} _waitBallCount={1} _roster.recycleQueue={2} _waitBallCount={3}", _state, _waitBallCount, _roster.recycleQueue.Count, _waitBallCount)));
             return;
         }
-        if (_ballAttackingList.Count == 0)
+        if (_roster.attackingList.Count == 0)
         {
             // Balls riding the pipe home after the last landing are a normal sight: the turn closes once they
             // rest. Only a volley still waiting for a ball that is neither flying nor queued is the error reported.
-            if (_ballRecycleQueue.Count < _waitBallCount)
+            if (_roster.recycleQueue.Count < _waitBallCount)
             {
-                services.gameAnalytics.SendCustomEvent("Collect Error", Invariant(_ballRecycleQueue.Count) + " / " + Invariant(_waitBallCount));
+                services.gameAnalytics.SendCustomEvent("Collect Error", Invariant(_roster.recycleQueue.Count) + " / " + Invariant(_waitBallCount));
                 Runtime.Log.Exception(new InvalidOperationException(string.Format(CultureInfo.InvariantCulture,
-                    "Collect Error。 _waitBallCount={0} _ballRecycleQueue={1} _waitBallCount={2}", _waitBallCount, _ballRecycleQueue.Count, _waitBallCount)));
+                    "Collect Error。 _waitBallCount={0} _roster.recycleQueue={1} _waitBallCount={2}", _waitBallCount, _roster.recycleQueue.Count, _waitBallCount)));
             }
             StartRoutine(CoMergeWhenSlidesEnd());
             return;
         }
-        foreach (var ball in _ballAttackingList.ToArray())
+        foreach (var ball in _roster.attackingList.ToArray())
             ball.StartRoutine(ball.CoStartRecycle());
         services.gameAnalytics.SendCustomEvent("Collect Balls", Invariant(_gameData.waveCount));
     }
@@ -104,7 +104,7 @@ public partial class Level
     /// <summary>Balls already back in the queue may still be sliding along the pipe; the turn closes once they rest.</summary>
     private IEnumerator CoMergeWhenSlidesEnd()
     {
-        while (_state == State.Battle && ballRecycleFinishCount < _ballRecycleQueue.Count)
+        while (_state == State.Battle && ballRecycleFinishCount < _roster.recycleQueue.Count)
             yield return null;
         if (_state == State.Battle)
             MergeBalls();
@@ -120,8 +120,8 @@ public partial class Level
         services.OnWaveEnd();
         _waveDamageDict.Clear();
         StopSpeedUp();
-        while (_ballRecycleQueue.Count > 0)
-            _ballShootList.Add(_ballRecycleQueue.Dequeue());
+        while (_roster.recycleQueue.Count > 0)
+            _roster.shootList.Add(_roster.recycleQueue.Dequeue());
         StartRoutine(CoMergeBalls());
     }
 

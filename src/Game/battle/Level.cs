@@ -22,12 +22,7 @@ public partial class Level : Quickframe.Level
     public const int FirstShowReorderButtonWave = 15;
 
     private int _bossWave = 50;
-    private bool _useLv1TotalAttack = true;
-    private int _ballLv1AttackPercent = 100;
 
-    private readonly List<CharaBall> _ballShootList = new();
-    private readonly List<CharaBall> _ballAttackingList = new();
-    private readonly Queue<CharaBall> _ballRecycleQueue = new();
     private readonly Dictionary<int, List<DropRoundData>> _waveDropData = new();
     private List<DropRoundData> _currentDropData = new();
     private GameManager _gameManager = null!;
@@ -42,12 +37,16 @@ public partial class Level : Quickframe.Level
     private bool _useBounceSkill;
     private float _hitSoundTimer;
     private readonly Dictionary<int, long> _waveDamageDict = new();
-    private readonly Dictionary<int, long> _attackDict = new();
     private IBattleServices? _services;
 
     private readonly EnemyTurn _enemyTurn;
+    private readonly BallRoster _roster;
 
-    public Level() => _enemyTurn = new EnemyTurn(this);
+    public Level()
+    {
+        _enemyTurn = new EnemyTurn(this);
+        _roster = new BallRoster(this);
+    }
 
     public LevelParts parts { get; private set; } = null!;
 
@@ -55,13 +54,13 @@ public partial class Level : Quickframe.Level
 
     public State state => _state;
 
-    public int ballListCount => _ballRecycleQueue.Count;
+    public int ballListCount => _roster.recycleQueue.Count;
 
     public IReadOnlyList<EnemyBase> enemies => _enemyTurn.enemies;
 
-    public IReadOnlyList<CharaBall> ballShootList => _ballShootList;
+    public IReadOnlyList<CharaBall> ballShootList => _roster.shootList;
 
-    public IReadOnlyList<CharaBall> ballAttackingList => _ballAttackingList;
+    public IReadOnlyList<CharaBall> ballAttackingList => _roster.attackingList;
 
     public EnemyBase? boss => _enemyTurn.boss;
 
