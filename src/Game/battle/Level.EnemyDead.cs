@@ -55,7 +55,7 @@ public partial class Level
             if (ball == null)
                 continue;
             _roster.attackingList.Add(ball);
-            _waitBallCount += 1;
+            _volley.waitBallCount += 1;
             ball.Get(gameSettings.shotForce * 0.8f, i, cageDuration);
             IntroduceFreedBall(ball);
         }

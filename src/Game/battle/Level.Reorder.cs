@@ -70,7 +70,7 @@ public partial class Level
     }
 
     /// <summary>No reorder while balls are in flight.</summary>
-    private void DisableReorderButtons()
+    internal void DisableReorderButtons()
     {
         var manager = _gameManager;
         manager.reorderRewardButton?.SetButtonEnable(false);

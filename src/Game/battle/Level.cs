@@ -27,12 +27,9 @@ public partial class Level : Quickframe.Level
     private List<DropRoundData> _currentDropData = new();
     private GameManager _gameManager = null!;
     private State _state = State.Prepare;
-    private int _waitBallCount;
-    private bool _isPressing;
     private bool _canEnterBonusTime;
     private MainGameData _gameData = null!;
     private Color _originBgColor = Color.White;
-    private Tween _speedUpTweener;
     private bool _isGameOver;
     private bool _useBounceSkill;
     private float _hitSoundTimer;
@@ -41,16 +38,18 @@ public partial class Level : Quickframe.Level
 
     private readonly EnemyTurn _enemyTurn;
     private readonly BallRoster _roster;
+    private readonly Volley _volley;
 
     public Level()
     {
         _enemyTurn = new EnemyTurn(this);
         _roster = new BallRoster(this);
+        _volley = new Volley(this);
     }
 
     public LevelParts parts { get; private set; } = null!;
 
-    public int ballRecycleFinishCount { get; set; }
+    public int ballRecycleFinishCount { get => _volley.ballRecycleFinishCount; set => _volley.ballRecycleFinishCount = value; }
 
     public State state => _state;
 
@@ -98,6 +97,8 @@ public partial class Level : Quickframe.Level
     internal bool isBonusTime => _gameData.bonusWaveCount > 0;
 
     internal GameManager gameManager => _gameManager;
+
+    internal BallRoster roster => _roster;
 
     /// <summary>The template's boss values (the big boss's are used up to level 8); the field builder sets them per level.</summary>
     internal void SetBossTuning(float bossAttackRatio, float bigBossHp, float bigBossAttackRatio) =>
