@@ -38,24 +38,20 @@ public partial class Level
     public void DebugDrop()
     {
         Runtime.Log.Warning("Debug Drop");
-        AddResourcesByDropRounds(_currentDropData);
+        AddResourcesByDropRounds(_outcome.currentDropData);
     }
 
     /// <summary>Draws the drops of every wave still to come up to the boss wave, then wins the level without its analytics.</summary>
     public void DebugLevelClear()
     {
-        if (_isDecided)
+        if (isDecided)
         {
             Runtime.Log.Warning("DebugLevelClear: the level is already decided");
             return;
         }
         for (var wave = _gameData.waveCount; wave <= _bossWave; wave++)
         {
-            if (_waveDropData.TryGetValue(wave, out var rounds))
-            {
-                Runtime.Log.Warning("Debug Switch DropData to Wave " + wave.ToString(CultureInfo.InvariantCulture));
-                _currentDropData = rounds;
-            }
+            _outcome.SwitchDropData(wave, "Debug Switch DropData to Wave ");
             for (var i = 0; i < DebugDropsPerWave; i++)
                 DebugDrop();
             _gameData.waveCount += 1;
@@ -113,15 +109,15 @@ public partial class Level
     private IEnumerator CoWhenReadyToShoot(Action action)
     {
         yield return new WaitUntil(() => _state is State.ReadyToShoot or State.Complete);
-        if (_state == State.ReadyToShoot && !_isDecided && !_isGameOver)
+        if (_state == State.ReadyToShoot && !isDecided && !isGameOver)
             action();
     }
 
     private bool RefusedAfterTheCastleFell(string operation)
     {
-        if (!_isDecided && !_isGameOver)
+        if (!isDecided && !isGameOver)
             return false;
-        Runtime.Log.Warning(operation + (_isDecided ? " refused: the level is decided" : " refused: the castle has fallen"));
+        Runtime.Log.Warning(operation + (isDecided ? " refused: the level is decided" : " refused: the castle has fallen"));
         return true;
     }
 }

@@ -13,10 +13,7 @@ public partial class Level
         if (effect.Length > 0 && Runtime.Instantiate(effect, parts.enemyRoot) is { } burst)
             burst.Position = enemy.Node.Position;
         // The sweep of a won level pays into the profile only: the clear screen shows the run as it was won.
-        if (_state == State.Complete)
-            GrantDropRounds(_currentDropData);
-        else
-            AddResourcesByDropRounds(_currentDropData);
+        _outcome.PayKill();
         userData.Save();
         if (_state == State.Complete)
             return;

@@ -22,7 +22,7 @@ public partial class Level
             _enemyTurn.enemies.Add(enemy);
         foreach (var ball in Node.GetComponentsInChildren<CharaBall>())
             _roster.shootList.Add(ball);
-        InitDropData();
+        _outcome.InitDropData();
         PlaceBackground();
         var resumed = _gameData.charaBallIds.Count > 0;
         var d = InitBallAndEnemy();
@@ -37,20 +37,6 @@ public partial class Level
         Runtime.Tweens().DelayedCall(d + 0.5f, BecomeReadyToShoot, realTime: true).SetLink(Node);
         if (resumed && parts.shooter.currentHp <= 0)
             GameOver();
-    }
-
-    private void InitDropData()
-    {
-        foreach (var wave in services.masterData.levelDrop.Get(levelNumber) ?? [])
-            _waveDropData[wave.wave] = wave.dropRoundDataList;
-        for (var w = _gameData.waveCount; w >= 1; w--)
-        {
-            if (!_waveDropData.TryGetValue(w, out var rounds))
-                continue;
-            Runtime.Log.Warning("Get Wave Drop Data On: " + w.ToString(CultureInfo.InvariantCulture));
-            _currentDropData = rounds;
-            break;
-        }
     }
 
     private void PlaceBackground()

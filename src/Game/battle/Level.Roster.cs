@@ -42,7 +42,7 @@ public partial class Level
     /// <summary>The start of the next turn: the roster and the hit points go into the run state and its file. A decided level keeps its file deleted.</summary>
     public void SaveData()
     {
-        if (_isDecided)
+        if (isDecided)
             return;
         Runtime.Log.Info("Save Data");
         _gameData.charaBallIds.Clear();
@@ -61,7 +61,7 @@ public partial class Level
     /// Writes the run file, but only beside a profile file that is up to date: next to a profile that missed
     /// a save (the one that started this level, say) it would resume this battle under another level's number.
     /// </summary>
-    private void SaveRunFile()
+    internal void SaveRunFile()
     {
         if (userData.isSaveBehind)
             userData.Save();

@@ -21,11 +21,7 @@ public partial class Level
             boss.WaveDamageFinish();
         AdvanceCounters();
         SaveData();
-        if (_waveDropData.TryGetValue(_gameData.waveCount, out var rounds))
-        {
-            Runtime.Log.Warning("Switch DropData to Wave " + _gameData.waveCount.ToString(CultureInfo.InvariantCulture));
-            _currentDropData = rounds;
-        }
+        _outcome.SwitchDropData(_gameData.waveCount, "Switch DropData to Wave ");
         if (_gameData.waveCount >= _bossWave && !_enemyTurn.hasBoss)
             _enemyTurn.bossAppearPending = true;
         EnableReorderButtons();

@@ -23,14 +23,11 @@ public partial class Level : Quickframe.Level
 
     private int _bossWave = 50;
 
-    private readonly Dictionary<int, List<DropRoundData>> _waveDropData = new();
-    private List<DropRoundData> _currentDropData = new();
     private GameManager _gameManager = null!;
     private State _state = State.Prepare;
     private bool _canEnterBonusTime;
     private MainGameData _gameData = null!;
     private Color _originBgColor = Color.White;
-    private bool _isGameOver;
     private bool _useBounceSkill;
     private float _hitSoundTimer;
     private readonly Dictionary<int, long> _waveDamageDict = new();
@@ -39,12 +36,14 @@ public partial class Level : Quickframe.Level
     private readonly EnemyTurn _enemyTurn;
     private readonly BallRoster _roster;
     private readonly Volley _volley;
+    private readonly LevelOutcome _outcome;
 
     public Level()
     {
         _enemyTurn = new EnemyTurn(this);
         _roster = new BallRoster(this);
         _volley = new Volley(this);
+        _outcome = new LevelOutcome(this);
     }
 
     public LevelParts parts { get; private set; } = null!;
@@ -79,8 +78,6 @@ public partial class Level : Quickframe.Level
     public int bossWave => _bossWave;
 
     public MainGameData gameData => _gameData;
-
-    public bool isGameOver => _isGameOver;
 
     public IBattleServices services => _services ??= Runtime.GetService<IBattleServices>()
         ?? throw new InvalidOperationException("A battle needs the IBattleServices service.");
