@@ -3,9 +3,6 @@ using Volkara.Platform.Tweening;
 
 public partial class Level
 {
-    private const int GoldCageBallsMin = 3;
-    private const int GoldCageBallsMaxExclusive = 6;
-
     public void EnemyDead(EnemyBase enemy)
     {
         _enemyTurn.enemies.Remove(enemy);
@@ -25,36 +22,11 @@ public partial class Level
         }
         else if (enemy.hasBall)
         {
-            FreeCagedBalls(enemy);
+            _effects.FreeCagedBalls(enemy);
         }
         if (!enemy.isBoss)
             return;
         if (_enemyTurn.OnBossDead())
             Complete(false);
-    }
-
-    private void FreeCagedBalls(EnemyBase enemy)
-    {
-        var random = services.random;
-        var normal = !enemy.isBonus || random.Range(0, 100) >= 40;
-        var count = normal ? 1 : random.Range(GoldCageBallsMin, GoldCageBallsMaxExclusive);
-        var charas = userData.currentCharas;
-        if (charas.Length == 0)
-            return;
-        var cageDuration = ShowCage(enemy.Node.Position, normal);
-        for (var i = 0; i < count; i++)
-        {
-            var mergeLevel = enemy.isBonus && random.Range(0, 100) < 30 ? 2 : 1;
-            var chara = charas[random.Range(0, charas.Length)];
-            if (AbTests.UseCharaInherit)
-                mergeLevel = Math.Max(chara.inheritedMergeLevel - 2, 1);
-            var ball = CreateBall(enemy.Node.Position, chara.charaId, mergeLevel);
-            if (ball == null)
-                continue;
-            _roster.attackingList.Add(ball);
-            _volley.waitBallCount += 1;
-            ball.Get(gameSettings.shotForce * 0.8f, i, cageDuration);
-            IntroduceFreedBall(ball);
-        }
     }
 }

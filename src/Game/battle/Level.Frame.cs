@@ -5,7 +5,7 @@ public partial class Level
 {
     protected override void Update()
     {
-        _hitSoundTimer += Clock.DeltaTime;
+        _effects.Update(Clock.DeltaTime);
         if (_state == State.Battle && _volley.allHome)
             MergeBalls();
         _volley.Update();

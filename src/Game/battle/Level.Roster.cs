@@ -70,14 +70,4 @@ public partial class Level
         else
             _gameData.Save();
     }
-
-    public void PlayAttackSound()
-    {
-        var settings = gameSettings;
-        if (_hitSoundTimer < settings.hitSoundInterval || settings.hitSounds.Length == 0)
-            return;
-        _hitSoundTimer = 0f;
-        var random = services.random;
-        services.PlaySound(settings.hitSounds[random.Range(0, settings.hitSounds.Length)], random.Range(settings.hitSoundPitchRange.X, settings.hitSoundPitchRange.Y), false);
-    }
 }

@@ -29,7 +29,6 @@ public partial class Level : Quickframe.Level
     private MainGameData _gameData = null!;
     private Color _originBgColor = Color.White;
     private bool _useBounceSkill;
-    private float _hitSoundTimer;
     private readonly Dictionary<int, long> _waveDamageDict = new();
     private IBattleServices? _services;
 
@@ -37,6 +36,7 @@ public partial class Level : Quickframe.Level
     private readonly BallRoster _roster;
     private readonly Volley _volley;
     private readonly LevelOutcome _outcome;
+    private readonly FieldEffects _effects;
 
     public Level()
     {
@@ -44,6 +44,7 @@ public partial class Level : Quickframe.Level
         _roster = new BallRoster(this);
         _volley = new Volley(this);
         _outcome = new LevelOutcome(this);
+        _effects = new FieldEffects(this);
     }
 
     public LevelParts parts { get; private set; } = null!;
@@ -96,6 +97,8 @@ public partial class Level : Quickframe.Level
     internal GameManager gameManager => _gameManager;
 
     internal BallRoster roster => _roster;
+
+    internal Volley volley => _volley;
 
     /// <summary>The template's boss values (the big boss's are used up to level 8); the field builder sets them per level.</summary>
     internal void SetBossTuning(float bossAttackRatio, float bigBossHp, float bigBossAttackRatio) =>
