@@ -28,7 +28,7 @@ public partial class Level
         var d = InitBallAndEnemy();
         gameManager.HideCollectButton(0f);
         gameManager.teamStrip?.Show(userData, services.masterData, levelNumber);
-        InitReorderButtons();
+        _hud.InitReorderButtons();
         SetUi();
         if (isBonusTime && parts.bg != null)
             parts.bg.Color = BonusBgColor;

@@ -5,8 +5,6 @@ using Volkara.Platform.Runtime.Routines;
 public partial class Level
 {
     private const int ReorderCooldownTurns = 10;
-    private const int SortShineRosterSize = 20;
-    private const int SortButtonAfterWave = 7;
 
     /// <summary>A reorder asked for while the turn close runs; it starts as soon as aiming could.</summary>
     private bool _reorderPending;
@@ -14,89 +12,6 @@ public partial class Level
     private bool _reorderRunning;
 
     public bool isReorderPending => _reorderPending;
-
-    private long reorderEventValue => _gameData.waveCount + 100L * levelNumber;
-
-    /// <summary>Gives the reorder buttons their actions and the look the player's history asks for.</summary>
-    private void InitReorderButtons()
-    {
-        var manager = _gameManager;
-        void RewardedReorder()
-        {
-            services.SendAnalyticsEvent("reward_reorder", reorderEventValue);
-            ReorderBalls();
-        }
-        if (AbTests.NewReorderBtn)
-        {
-            manager.reorderRewardButton?.Node.SetActive(false);
-            manager.reorderButtonFirstTime?.Node.SetActive(false);
-            var sort = manager.sortBallRewardButton;
-            if (sort == null)
-                return;
-            sort.Init(RewardedReorder, null);
-            if (userData.hasUsedReorder)
-                sort.SetUseReward();
-            else
-                sort.SetFirstUse(() =>
-                {
-                    services.SendAnalyticsEvent("first_reorder", reorderEventValue);
-                    ReorderBalls();
-                });
-            sort.SetTsuyaAnimation(false);
-            return;
-        }
-        manager.reorderRewardButton?.Init(RewardedReorder, null);
-        manager.sortBallRewardButton?.Node.SetActive(false);
-        if (!userData.hasUsedReorder && _gameData.waveCount >= FirstShowReorderButtonWave)
-            manager.reorderButtonFirstTime?.SetAnimation(AbTests.UseReorderBtn);
-    }
-
-    /// <summary>The reorder that an ad pays for, once the free first one is used; not shown where no ad can come.</summary>
-    private bool PaidReorderShown => AbTests.UseReorderBtn && userData.hasUsedReorder && services.rewardedAdsAvailable;
-
-    /// <summary>Which reorder button the wave and the player's history call for.</summary>
-    private void ShowReorderButtons()
-    {
-        var used = userData.hasUsedReorder;
-        var wave = _gameData.waveCount;
-        var manager = _gameManager;
-        if (AbTests.NewReorderBtn)
-        {
-            manager.sortBallRewardButton?.Node.SetActive(used ? wave > SortButtonAfterWave && services.rewardedAdsAvailable : wave >= FirstShowReorderButtonWave);
-            return;
-        }
-        manager.reorderRewardButton?.Node.SetActive(PaidReorderShown);
-        manager.reorderButtonFirstTime?.Node.SetActive(AbTests.UseReorderBtn && !used && wave >= FirstShowReorderButtonWave);
-    }
-
-    /// <summary>No reorder while balls are in flight.</summary>
-    internal void DisableReorderButtons()
-    {
-        var manager = _gameManager;
-        manager.reorderRewardButton?.SetButtonEnable(false);
-        manager.reorderButtonFirstTime?.SetButtonEnable(false);
-        manager.sortBallRewardButton?.SetButtonEnable(false);
-        manager.reorderButtonFirstTime?.SetAnimation(false);
-        manager.sortBallRewardButton?.SetTsuyaAnimation(false);
-    }
-
-    private void EnableReorderButtons()
-    {
-        var manager = _gameManager;
-        if (AbTests.NewReorderBtn)
-        {
-            manager.sortBallRewardButton?.SetButtonEnable(true);
-            manager.sortBallRewardButton?.SetTsuyaAnimation(_roster.shootList.Count >= SortShineRosterSize);
-            return;
-        }
-        if (!userData.hasUsedReorder && _gameData.waveCount >= FirstShowReorderButtonWave && manager.reorderButtonFirstTime != null)
-        {
-            manager.reorderButtonFirstTime.Node.SetActive(AbTests.UseReorderBtn);
-            manager.reorderButtonFirstTime.SetAnimation(true);
-        }
-        manager.reorderRewardButton?.SetButtonEnable(true);
-        manager.reorderButtonFirstTime?.SetButtonEnable(true);
-    }
 
     /// <summary>
     /// Sorts the roster by kind and level so that everything that can merge does, then runs the merge pass.
@@ -121,20 +36,7 @@ public partial class Level
         // so an app killed before the sort is saved still has its free reorder.
         _gameData.reorderRestTurn = ReorderCooldownTurns;
         userData.hasUsedReorder = true;
-        var manager = _gameManager;
-        if (AbTests.NewReorderBtn)
-        {
-            manager.sortBallRewardButton?.SetUseReward();
-            manager.sortBallRewardButton?.SetButtonEnable(false);
-            manager.sortBallRewardButton?.SetTsuyaAnimation(false);
-        }
-        else
-        {
-            manager.reorderButtonFirstTime?.SetAnimation(false);
-            manager.reorderButtonFirstTime?.Node.SetActive(false);
-            manager.reorderRewardButton?.Node.SetActive(PaidReorderShown);
-            manager.reorderRewardButton?.SetButtonEnable(false);
-        }
+        _hud.ShowReorderSpent();
         SetUi();
         if (_state == State.ReadyToShoot)
             StartReorder();

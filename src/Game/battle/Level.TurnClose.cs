@@ -24,7 +24,7 @@ public partial class Level
         _outcome.SwitchDropData(_gameData.waveCount, "Switch DropData to Wave ");
         if (_gameData.waveCount >= _bossWave && !_enemyTurn.hasBoss)
             _enemyTurn.bossAppearPending = true;
-        EnableReorderButtons();
+        _hud.EnableReorderButtons();
         if (_canEnterBonusTime && !isBonusTime)
         {
             _enemyTurn.hasRainbowEnemy = false;
@@ -74,9 +74,5 @@ public partial class Level
             effect.SetActive(false);
     }
 
-    public void SetUi()
-    {
-        _gameManager.SetWaveLabel(_gameData.waveCount);
-        ShowReorderButtons();
-    }
+    public void SetUi() => _hud.SetUi();
 }

@@ -37,6 +37,7 @@ public partial class Level : Quickframe.Level
     private readonly Volley _volley;
     private readonly LevelOutcome _outcome;
     private readonly FieldEffects _effects;
+    private readonly LevelHud _hud;
 
     public Level()
     {
@@ -45,6 +46,7 @@ public partial class Level : Quickframe.Level
         _volley = new Volley(this);
         _outcome = new LevelOutcome(this);
         _effects = new FieldEffects(this);
+        _hud = new LevelHud(this);
     }
 
     public LevelParts parts { get; private set; } = null!;
@@ -99,6 +101,8 @@ public partial class Level : Quickframe.Level
     internal BallRoster roster => _roster;
 
     internal Volley volley => _volley;
+
+    internal LevelHud hud => _hud;
 
     /// <summary>The template's boss values (the big boss's are used up to level 8); the field builder sets them per level.</summary>
     internal void SetBossTuning(float bossAttackRatio, float bigBossHp, float bigBossAttackRatio) =>

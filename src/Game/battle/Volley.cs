@@ -92,7 +92,7 @@ public sealed class Volley
         parameters.Add(KeyValuePair.Create("Wave", Level.Invariant(_level.gameData.waveCount)));
         _level.services.gameAnalytics.SendCustomEvent("Shoot Ball", parameters);
         _level.services.OnWaveStart();
-        _level.DisableReorderButtons();
+        _level.hud.DisableReorderButtons();
         ballRecycleFinishCount = 0;
         waitBallCount = _level.roster.shootList.Count;
         _level.Runtime.Log.Info(string.Format(CultureInfo.InvariantCulture, "Shoot {0} balls on Wave {1}", _level.roster.shootList.Count, _level.gameData.waveCount));
