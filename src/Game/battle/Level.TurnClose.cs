@@ -10,7 +10,7 @@ public partial class Level
     private const int BonusCountdownRestart = -20;
 
     /// <summary>Closes the turn: counters, save, drop rounds, boss schedule, bonus time, the enemy turn, then aiming again.</summary>
-    private IEnumerator CoMergeBalls()
+    internal IEnumerator CoMergeBalls()
     {
         for (var i = 0; i < _roster.shootList.Count; i++)
             _roster.shootList[i].MoveToPipePosition(i);

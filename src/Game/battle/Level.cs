@@ -38,6 +38,7 @@ public partial class Level : Quickframe.Level
     private readonly LevelOutcome _outcome;
     private readonly FieldEffects _effects;
     private readonly LevelHud _hud;
+    private readonly LevelDebug _debug;
 
     public Level()
     {
@@ -47,6 +48,7 @@ public partial class Level : Quickframe.Level
         _outcome = new LevelOutcome(this);
         _effects = new FieldEffects(this);
         _hud = new LevelHud(this);
+        _debug = new LevelDebug(this);
     }
 
     public LevelParts parts { get; private set; } = null!;
@@ -103,6 +105,10 @@ public partial class Level : Quickframe.Level
     internal Volley volley => _volley;
 
     internal LevelHud hud => _hud;
+
+    internal LevelOutcome outcome => _outcome;
+
+    internal EnemyTurn enemyTurn => _enemyTurn;
 
     /// <summary>The template's boss values (the big boss's are used up to level 8); the field builder sets them per level.</summary>
     internal void SetBossTuning(float bossAttackRatio, float bigBossHp, float bigBossAttackRatio) =>
