@@ -18,7 +18,7 @@ public partial class Level
         {
             if (parts.bg is { } bg)
                 Runtime.Tweens().To(() => bg.Color, c => bg.Color = c, BonusBgColor, 0.5f).SetLink(Node);
-            _canEnterBonusTime = true;
+            _turnClose.OnRainbowEnemyDead();
         }
         else if (enemy.hasBall)
         {

@@ -45,7 +45,7 @@ public partial class Level
     }
 
     /// <summary>Aiming begins, unless a reorder was waiting for this moment: then the reorder runs first.</summary>
-    private void BecomeReadyToShoot()
+    internal void BecomeReadyToShoot()
     {
         if (_state == State.Complete)
             return;

@@ -35,7 +35,7 @@ public partial class Level
         OnDamage(damage, fromCharaId);
     }
 
-    public void OnDamage(int damage, int sourceCharaId) => _waveDamageDict[sourceCharaId] = _waveDamageDict.GetValueOrDefault(sourceCharaId) + damage;
+    public void OnDamage(int damage, int sourceCharaId) => _turnClose.OnDamage(damage, sourceCharaId);
 
     public void OnHomeTakeDamage(int damage) => OnDamage(damage, 0);
 

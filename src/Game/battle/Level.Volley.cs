@@ -9,20 +9,7 @@ public partial class Level
 
     public void CollectBalls() => _volley.CollectBalls();
 
-    public void MergeBalls()
-    {
-        SetState(State.Merge);
-        var parameters = _waveDamageDict.Select(entry => KeyValuePair.Create(Invariant(entry.Key), Invariant(entry.Value))).ToList();
-        parameters.Add(KeyValuePair.Create("Wave", Invariant(_gameData.waveCount)));
-        parameters.Add(KeyValuePair.Create("Enemy Count", Invariant(_enemyTurn.enemies.Count)));
-        services.gameAnalytics.SendCustomEvent("Wave End", parameters);
-        services.OnWaveEnd();
-        _waveDamageDict.Clear();
-        StopSpeedUp();
-        while (_roster.recycleQueue.Count > 0)
-            _roster.shootList.Add(_roster.recycleQueue.Dequeue());
-        StartRoutine(CoMergeBalls());
-    }
+    public void MergeBalls() => _turnClose.Start();
 
     internal static string Invariant(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -25,11 +25,9 @@ public partial class Level : Quickframe.Level
 
     private GameManager _gameManager = null!;
     private State _state = State.Prepare;
-    private bool _canEnterBonusTime;
     private MainGameData _gameData = null!;
     private Color _originBgColor = Color.White;
     private bool _useBounceSkill;
-    private readonly Dictionary<int, long> _waveDamageDict = new();
     private IBattleServices? _services;
 
     private readonly EnemyTurn _enemyTurn;
@@ -39,6 +37,7 @@ public partial class Level : Quickframe.Level
     private readonly FieldEffects _effects;
     private readonly LevelHud _hud;
     private readonly LevelDebug _debug;
+    private readonly TurnClose _turnClose;
 
     public Level()
     {
@@ -49,6 +48,7 @@ public partial class Level : Quickframe.Level
         _effects = new FieldEffects(this);
         _hud = new LevelHud(this);
         _debug = new LevelDebug(this);
+        _turnClose = new TurnClose(this);
     }
 
     public LevelParts parts { get; private set; } = null!;
@@ -95,6 +95,9 @@ public partial class Level : Quickframe.Level
 
     /// <summary>Where bullets and melee strikes aim: just below the castle.</summary>
     public Vector3 damageTarget => parts.castle.Node.Position - new Vector3(0, 0.4f, 0);
+
+    /// <summary>The background's own colour, given back when bonus time ends.</summary>
+    internal Color originBgColor => _originBgColor;
 
     internal bool isBonusTime => _gameData.bonusWaveCount > 0;
 
