@@ -168,7 +168,7 @@ public sealed class BallRoster
     {
         rewardedCharaId = -1;
         rewardedCharaLevel = -1;
-        if (!AbTests.HasRewardedCharaBall())
+        if (!_level.rules.hasRewardedCharaBall)
             return false;
         var line = shootList.Select(ball => new ForecastBall(ball.charaId, ball.charaType, ball.mergeLevel)).ToList();
         var index = 1;
@@ -181,7 +181,7 @@ public sealed class BallRoster
                 continue;
             }
             var merged = front with { mergeLevel = front.mergeLevel + 1 };
-            if (_level.gameData.CanGetRewardedCharaBall(merged.charaId, merged.mergeLevel, _level.userData) && rewardedCharaLevel < merged.mergeLevel)
+            if (_level.gameData.CanGetRewardedCharaBall(merged.charaId, merged.mergeLevel, _level.userData, _level.rules.useCharaInherit) && rewardedCharaLevel < merged.mergeLevel)
                 (rewardedCharaId, rewardedCharaLevel) = (merged.charaId, merged.mergeLevel);
             line[index - 1] = merged;
             line.RemoveAt(index);

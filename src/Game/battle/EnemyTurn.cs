@@ -295,7 +295,7 @@ public sealed class EnemyTurn
         if (!_level.useBounceSkill)
             return Saturate(Math.Floor(_bossHpRatio * (double)totalAttack));
         double hp = _level.levelNumber > 8 ? 7000.0 * _level.levelNumber + 154000 : (int)_bigBossHpRatio;
-        if (!AbTests.UseCharaInherit)
+        if (!_level.rules.useCharaInherit)
             return Saturate(hp);
         var m = _level.userData.currentCharas.Length == 0 ? 1.0 : _level.userData.currentCharas.Average(chara => chara.inheritedMergeLevel);
         hp *= Math.Pow(2, Math.Max(m - 1.25, 0));

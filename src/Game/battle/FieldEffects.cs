@@ -54,7 +54,7 @@ public sealed class FieldEffects
     private void IntroduceFreedBall(CharaBall ball)
     {
         var chara = _level.services.masterData.chara.Get(ball.charaId);
-        var icon = chara == null ? null : _level.Runtime.GetService<ArtAtlas>()?.Get(chara.GetCharaLevelIconName(ball.mergeLevel, AbTests.CharaMaxStage));
+        var icon = chara == null ? null : _level.Runtime.GetService<ArtAtlas>()?.Get(chara.GetCharaLevelIconName(ball.mergeLevel, _level.rules.charaMaxStage));
         ShowCharaDescription(ball.charaId, icon);
     }
 
@@ -98,7 +98,7 @@ public sealed class FieldEffects
         {
             var mergeLevel = enemy.isBonus && random.Range(0, 100) < 30 ? 2 : 1;
             var chara = charas[random.Range(0, charas.Length)];
-            if (AbTests.UseCharaInherit)
+            if (_level.rules.useCharaInherit)
                 mergeLevel = Math.Max(chara.inheritedMergeLevel - 2, 1);
             var ball = _level.roster.CreateBall(enemy.Node.Position, chara.charaId, mergeLevel);
             if (ball == null)

@@ -13,8 +13,8 @@ public partial class Level
     {
         _gameManager = gameManager;
         _gameData = MainGameData.Load(services.playerData, userData.finishedRunId);
-        _bossWave = AbTests.LevelWaveCount;
-        _useBounceSkill = AbTests.UseBounceSkill;
+        _bossWave = rules.levelWaveCount;
+        _useBounceSkill = rules.useBounceSkill;
         if (_useBounceSkill)
             _bossWave = 20;
         gameManager.physicsSimulator?.Init(parts.shooter.initPos);
@@ -27,7 +27,7 @@ public partial class Level
         var resumed = _gameData.charaBallIds.Count > 0;
         var d = InitBallAndEnemy();
         gameManager.HideCollectButton(0f);
-        gameManager.teamStrip?.Show(userData, services.masterData, levelNumber);
+        gameManager.teamStrip?.Show(userData, services.masterData, levelNumber, rules.useCharaInherit);
         _hud.InitReorderButtons();
         SetUi();
         if (isBonusTime && parts.bg != null)
@@ -66,7 +66,7 @@ public partial class Level
             _roster.ClearRoster();
             foreach (var chara in userData.currentCharas)
             {
-                var mergeLevel = AbTests.UseCharaInherit ? chara.inheritedMergeLevel : 1;
+                var mergeLevel = rules.useCharaInherit ? chara.inheritedMergeLevel : 1;
                 AddToRoster(CreateBall(parts.shooter.initPos.Position, chara.charaId, mergeLevel));
             }
             var hp = userData.GetTotalHp();

@@ -29,6 +29,7 @@ public partial class Level : Quickframe.Level
     private Color _originBgColor = Color.White;
     private bool _useBounceSkill;
     private IBattleServices? _services;
+    private LevelRules? _rules;
 
     private readonly EnemyTurn _enemyTurn;
     private readonly BallRoster _roster;
@@ -86,6 +87,9 @@ public partial class Level : Quickframe.Level
 
     public IBattleServices services => _services ??= Runtime.GetService<IBattleServices>()
         ?? throw new InvalidOperationException("A battle needs the IBattleServices service.");
+
+    /// <summary>The switches this battle plays by, taken from its services once, at the first use (its start).</summary>
+    public LevelRules rules => _rules ??= services.rules;
 
     public UserData userData => services.userData;
 

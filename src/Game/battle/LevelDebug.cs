@@ -22,7 +22,7 @@ public sealed class LevelDebug
     /// <summary>Every line-up character at each merge level from 1 up (to 5 when skills start above level 2).</summary>
     public void DebugCreateAllCharaBall()
     {
-        var maxLevel = AbTests.CharaSkillFromLv > 2 ? DebugMaxMergeLevel + 1 : DebugMaxMergeLevel;
+        var maxLevel = _level.rules.charaSkillFromLv > 2 ? DebugMaxMergeLevel + 1 : DebugMaxMergeLevel;
         foreach (var chara in _level.userData.currentCharas)
         {
             for (var mergeLevel = 1; mergeLevel <= maxLevel; mergeLevel++)

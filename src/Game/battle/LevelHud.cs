@@ -24,7 +24,7 @@ public sealed class LevelHud
     public void ShowReorderSpent()
     {
         var manager = _level.gameManager;
-        if (AbTests.NewReorderBtn)
+        if (_level.rules.newReorderBtn)
         {
             manager.sortBallRewardButton?.SetUseReward();
             manager.sortBallRewardButton?.SetButtonEnable(false);
@@ -48,7 +48,7 @@ public sealed class LevelHud
             _level.services.SendAnalyticsEvent("reward_reorder", ReorderEventValue);
             _level.ReorderBalls();
         }
-        if (AbTests.NewReorderBtn)
+        if (_level.rules.newReorderBtn)
         {
             manager.reorderRewardButton?.Node.SetActive(false);
             manager.reorderButtonFirstTime?.Node.SetActive(false);
@@ -70,11 +70,11 @@ public sealed class LevelHud
         manager.reorderRewardButton?.Init(RewardedReorder, null);
         manager.sortBallRewardButton?.Node.SetActive(false);
         if (!_level.userData.hasUsedReorder && _level.gameData.waveCount >= Level.FirstShowReorderButtonWave)
-            manager.reorderButtonFirstTime?.SetAnimation(AbTests.UseReorderBtn);
+            manager.reorderButtonFirstTime?.SetAnimation(_level.rules.useReorderBtn);
     }
 
     /// <summary>The reorder that an ad pays for, once the free first one is used; not shown where no ad can come.</summary>
-    private bool PaidReorderShown => AbTests.UseReorderBtn && _level.userData.hasUsedReorder && _level.services.rewardedAdsAvailable;
+    private bool PaidReorderShown => _level.rules.useReorderBtn && _level.userData.hasUsedReorder && _level.services.rewardedAdsAvailable;
 
     /// <summary>Which reorder button the wave and the player's history call for.</summary>
     private void ShowReorderButtons()
@@ -82,13 +82,13 @@ public sealed class LevelHud
         var used = _level.userData.hasUsedReorder;
         var wave = _level.gameData.waveCount;
         var manager = _level.gameManager;
-        if (AbTests.NewReorderBtn)
+        if (_level.rules.newReorderBtn)
         {
             manager.sortBallRewardButton?.Node.SetActive(used ? wave > SortButtonAfterWave && _level.services.rewardedAdsAvailable : wave >= Level.FirstShowReorderButtonWave);
             return;
         }
         manager.reorderRewardButton?.Node.SetActive(PaidReorderShown);
-        manager.reorderButtonFirstTime?.Node.SetActive(AbTests.UseReorderBtn && !used && wave >= Level.FirstShowReorderButtonWave);
+        manager.reorderButtonFirstTime?.Node.SetActive(_level.rules.useReorderBtn && !used && wave >= Level.FirstShowReorderButtonWave);
     }
 
     /// <summary>No reorder while balls are in flight.</summary>
@@ -105,7 +105,7 @@ public sealed class LevelHud
     public void EnableReorderButtons()
     {
         var manager = _level.gameManager;
-        if (AbTests.NewReorderBtn)
+        if (_level.rules.newReorderBtn)
         {
             manager.sortBallRewardButton?.SetButtonEnable(true);
             manager.sortBallRewardButton?.SetTsuyaAnimation(_level.roster.shootList.Count >= SortShineRosterSize);
@@ -113,7 +113,7 @@ public sealed class LevelHud
         }
         if (!_level.userData.hasUsedReorder && _level.gameData.waveCount >= Level.FirstShowReorderButtonWave && manager.reorderButtonFirstTime != null)
         {
-            manager.reorderButtonFirstTime.Node.SetActive(AbTests.UseReorderBtn);
+            manager.reorderButtonFirstTime.Node.SetActive(_level.rules.useReorderBtn);
             manager.reorderButtonFirstTime.SetAnimation(true);
         }
         manager.reorderRewardButton?.SetButtonEnable(true);

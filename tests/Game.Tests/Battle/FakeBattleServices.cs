@@ -21,6 +21,8 @@ internal sealed class FakeBattleServices(PlayerDataFixture data, int seed) : IBa
 
     public RandomService random { get; } = new(seed);
 
+    public LevelRules rules => AbTests.BattleRules();
+
     public IGameAnalytics gameAnalytics => data.analytics;
 
     public void PlaySound(string name, float pitch, bool stopOthers)
