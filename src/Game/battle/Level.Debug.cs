@@ -47,7 +47,7 @@ public partial class Level
             action();
     }
 
-    private bool RefusedAfterTheCastleFell(string operation)
+    internal bool RefusedAfterTheCastleFell(string operation)
     {
         if (!isDecided && !isGameOver)
             return false;

@@ -39,6 +39,7 @@ public partial class Level : Quickframe.Level
     private readonly LevelHud _hud;
     private readonly LevelDebug _debug;
     private readonly TurnClose _turnClose;
+    private readonly Reorder _reorder;
 
     public Level()
     {
@@ -50,6 +51,7 @@ public partial class Level : Quickframe.Level
         _hud = new LevelHud(this);
         _debug = new LevelDebug(this);
         _turnClose = new TurnClose(this);
+        _reorder = new Reorder(this);
     }
 
     public LevelParts parts { get; private set; } = null!;
