@@ -21,7 +21,14 @@ internal sealed class FakeBattleServices(PlayerDataFixture data, int seed) : IBa
 
     public RandomService random { get; } = new(seed);
 
-    public LevelRules rules => AbTests.BattleRules();
+    private LevelRules? _rules;
+
+    /// <summary>The switches as they stand, unless a test gives the battle its own.</summary>
+    public LevelRules rules
+    {
+        get => _rules ?? AbTests.BattleRules();
+        set => _rules = value;
+    }
 
     public IGameAnalytics gameAnalytics => data.analytics;
 
