@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Volkara.Platform.Runtime.Routines;
 
 /// <summary>The level's operations for the debug menu (see <see cref="LevelDebug"/>) and the guard of every turn operation.</summary>

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Volkara.Platform.Tweening;
 
 public partial class Level

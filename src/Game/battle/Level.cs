@@ -1,9 +1,5 @@
 using Microsoft.Xna.Framework;
-using Orvel.HybridCasual.MasterData;
 using Orvel.RiruzUredavUI.Data;
-using Volkara.Platform.Rendering;
-using Volkara.Platform.Runtime;
-using Volkara.Platform.Tweening;
 
 /// <summary>One battle: the roster, the enemies, the state machine of the turn loop and the run state it saves.</summary>
 public partial class Level : Quickframe.Level

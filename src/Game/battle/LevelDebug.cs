@@ -1,4 +1,3 @@
-using System.Globalization;
 
 /// <summary>The level's operations for the debug menu: balls made at the launcher, a skipped turn, the boss called, the level won.</summary>
 public sealed class LevelDebug

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Volkara.Platform.Rendering;
-using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Routines;
 using Volkara.Platform.Tweening;
 using Volkara.Platform.UI.Events;
