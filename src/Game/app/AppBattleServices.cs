@@ -16,6 +16,8 @@ public sealed class AppBattleServices(AppService app, GameAnalyticsService analy
 
     public RandomService random { get; } = random;
 
+    public LevelRules rules => AbTests.BattleRules();
+
     public IGameAnalytics gameAnalytics => analytics;
 
     public void PlaySound(string name, float pitch, bool stopOthers) => SoundManager.Instance?.PlaySe(name, stopSame: stopOthers, pitch: pitch);

@@ -43,7 +43,7 @@ public partial class CharaBall
         body.ExcludedLayers = excluded;
         _isUsingSkill = false;
         _skillRoutine = null;
-        switch (AbTests.BounceLimit)
+        switch (_level.rules.bounceLimit)
         {
             case AbTests.BounceLimitType.Time:
                 Resize(_restBounceTime / bounceTime);

@@ -100,7 +100,7 @@ public partial class CharaBall : BallBase
             _levelText.Text = _mergeLevel.ToString(CultureInfo.InvariantCulture);
         var chara = _level.services.masterData.chara.Get(charaId);
         if (_charaIcon != null && chara != null)
-            _charaIcon.Sprite = Runtime.GetService<ArtAtlas>()?.Get(chara.GetCharaLevelIconName(_mergeLevel, AbTests.CharaMaxStage));
+            _charaIcon.Sprite = Runtime.GetService<ArtAtlas>()?.Get(chara.GetCharaLevelIconName(_mergeLevel, _level.rules.charaMaxStage));
     }
 
     /// <summary>Shrinks the frame (and trail) towards 30 % as the flight's allowance runs out.</summary>

@@ -8,6 +8,8 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>A character's ball drawn on a screen, outside the field: ring in the type's colour, level icon, merge level and a glow.</summary>
+// A cell of the application's screens (the character list's too), not of the field: it reads the
+// application's tables and A/B switches (AppService, AbTests) as those screens do.
 public sealed class CharaBallUiCell : Component
 {
     private Image? _frame;

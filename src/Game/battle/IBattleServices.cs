@@ -18,6 +18,9 @@ public interface IBattleServices
 
     RandomService random { get; }
 
+    /// <summary>The A/B switches as they stand; a battle reads them once, at its start.</summary>
+    LevelRules rules { get; }
+
     IGameAnalytics gameAnalytics { get; }
 
     /// <summary>Plays a named clip; <paramref name="stopOthers"/> cuts a playing instance of the same clip.</summary>

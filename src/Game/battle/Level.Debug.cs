@@ -1,98 +1,27 @@
 using System.Collections;
-using System.Globalization;
 using Volkara.Platform.Runtime.Routines;
 
-/// <summary>The level's operations for the debug menu.</summary>
+/// <summary>The level's operations for the debug menu (see <see cref="LevelDebug"/>) and the guard of every turn operation.</summary>
 public partial class Level
 {
-    private const int DebugDropsPerWave = 4;
-    private const int DebugMaxMergeLevel = 4;
+    public void DebugCreateBall() => _debug.DebugCreateBall();
 
-    /// <summary>A random line-up character at merge level 1, at the launcher.</summary>
-    public void DebugCreateBall()
-    {
-        var charas = userData.currentCharas;
-        if (charas.Length == 0)
-            return;
-        DebugPlaceBall(charas[services.random.Range(0, charas.Length)].charaId, 1);
-    }
+    public void DebugCreateAllCharaBall() => _debug.DebugCreateAllCharaBall();
 
-    /// <summary>Every line-up character at each merge level from 1 up (to 5 when skills start above level 2).</summary>
-    public void DebugCreateAllCharaBall()
-    {
-        var maxLevel = AbTests.CharaSkillFromLv > 2 ? DebugMaxMergeLevel + 1 : DebugMaxMergeLevel;
-        foreach (var chara in userData.currentCharas)
-        {
-            for (var mergeLevel = 1; mergeLevel <= maxLevel; mergeLevel++)
-                DebugPlaceBall(chara.charaId, mergeLevel);
-        }
-    }
+    public void DebugSkipTurn() => _debug.DebugSkipTurn();
 
-    /// <summary>Closes the turn at once, as if every ball had come back.</summary>
-    public void DebugSkipTurn() => WhenReadyToShoot(nameof(DebugSkipTurn), () =>
-    {
-        SetState(State.Merge);
-        StartRoutine(CoMergeBalls());
-    });
+    public void DebugDrop() => _debug.DebugDrop();
 
-    public void DebugDrop()
-    {
-        Runtime.Log.Warning("Debug Drop");
-        AddResourcesByDropRounds(_currentDropData);
-    }
+    public void DebugLevelClear() => _debug.DebugLevelClear();
 
-    /// <summary>Draws the drops of every wave still to come up to the boss wave, then wins the level without its analytics.</summary>
-    public void DebugLevelClear()
-    {
-        if (_isDecided)
-        {
-            Runtime.Log.Warning("DebugLevelClear: the level is already decided");
-            return;
-        }
-        for (var wave = _gameData.waveCount; wave <= _bossWave; wave++)
-        {
-            if (_waveDropData.TryGetValue(wave, out var rounds))
-            {
-                Runtime.Log.Warning("Debug Switch DropData to Wave " + wave.ToString(CultureInfo.InvariantCulture));
-                _currentDropData = rounds;
-            }
-            for (var i = 0; i < DebugDropsPerWave; i++)
-                DebugDrop();
-            _gameData.waveCount += 1;
-        }
-        SetUi();
-        Complete(true);
-    }
-
-    /// <summary>The turn closes at once and the boss enters in its enemy turn.</summary>
-    public void DebugBossAppear() => WhenReadyToShoot(nameof(DebugBossAppear), () =>
-    {
-        _gameData.waveCount = _bossWave - 1;
-        _isBossAppear = true;
-        MergeBalls();
-    });
-
-    /// <summary>In the aiming state the ball joins the roster, otherwise the return queue, at the place of its new length.</summary>
-    private void DebugPlaceBall(int charaId, int mergeLevel)
-    {
-        var ball = CreateBall(parts.shooter.initPos.Position, charaId, mergeLevel);
-        if (ball == null)
-            return;
-        if (_state == State.ReadyToShoot)
-        {
-            AddToRoster(ball);
-            return;
-        }
-        _ballRecycleQueue.Enqueue(ball);
-        ball.SetPipePosition(_ballRecycleQueue.Count);
-    }
+    public void DebugBossAppear() => _debug.DebugBossAppear();
 
     /// <summary>
     /// Turn operations run only while aiming: during the turn close they wait for it to end, while balls fly
     /// or once the level is won they are refused, so no second close runs beside the first. A fallen castle
     /// (its revive offer open) or a lost level takes no more turns, whatever the state left behind.
     /// </summary>
-    private void WhenReadyToShoot(string operation, Action action)
+    internal void WhenReadyToShoot(string operation, Action action)
     {
         if (RefusedAfterTheCastleFell(operation))
             return;
@@ -113,15 +42,15 @@ public partial class Level
     private IEnumerator CoWhenReadyToShoot(Action action)
     {
         yield return new WaitUntil(() => _state is State.ReadyToShoot or State.Complete);
-        if (_state == State.ReadyToShoot && !_isDecided && !_isGameOver)
+        if (_state == State.ReadyToShoot && !isDecided && !isGameOver)
             action();
     }
 
-    private bool RefusedAfterTheCastleFell(string operation)
+    internal bool RefusedAfterTheCastleFell(string operation)
     {
-        if (!_isDecided && !_isGameOver)
+        if (!isDecided && !isGameOver)
             return false;
-        Runtime.Log.Warning(operation + (_isDecided ? " refused: the level is decided" : " refused: the castle has fallen"));
+        Runtime.Log.Warning(operation + (isDecided ? " refused: the level is decided" : " refused: the castle has fallen"));
         return true;
     }
 }

@@ -1,62 +1,30 @@
 using Microsoft.Xna.Framework;
-using Volkara.Platform.Rendering;
 using Volkara.Platform.UI.Events;
 
 public partial class Level
 {
-    private const float NoAim = 0.00001f;
-
     protected override void Update()
     {
-        _hitSoundTimer += Clock.DeltaTime;
-        if (_state == State.Battle && ballRecycleFinishCount >= _waitBallCount)
+        _effects.Update(Clock.DeltaTime);
+        if (_state == State.Battle && _volley.allHome)
             MergeBalls();
-        if (_isPressing)
-            _gameManager.physicsSimulator?.Simulate(parts.shooter.shotDirection * gameSettings.shotForce);
+        _volley.Update();
     }
 
     /// <summary>Leaving the aiming state ends any aim in progress, so no preview outlives it.</summary>
-    private void SetState(State next)
+    internal void SetState(State next)
     {
         _state = next;
-        if (next == State.ReadyToShoot || !_isPressing)
-            return;
-        _isPressing = false;
-        _gameManager.physicsSimulator?.Hide();
+        if (next != State.ReadyToShoot)
+            _volley.EndAim();
     }
 
-    public override void OnMainButtonDown(PointerEventData pointer) => Aim(pointer);
+    public override void OnMainButtonDown(PointerEventData pointer) => _volley.Aim(pointer);
 
-    public override void OnMainButtonDrag(PointerEventData pointer) => Aim(pointer);
+    public override void OnMainButtonDrag(PointerEventData pointer) => _volley.Aim(pointer);
 
-    public override void OnMainButtonUp(PointerEventData pointer)
-    {
-        if (_state != State.ReadyToShoot)
-            return;
-        SetShotDirection(pointer.Position);
-        _isPressing = false;
-        _gameManager.physicsSimulator?.Hide();
-        ShootBall(parts.shooter.shotDirection);
-    }
-
-    private void Aim(PointerEventData pointer)
-    {
-        if (_state != State.ReadyToShoot)
-            return;
-        SetShotDirection(pointer.Position);
-        _isPressing = true;
-    }
+    public override void OnMainButtonUp(PointerEventData pointer) => _volley.Release(pointer);
 
     /// <summary>Aims from the launch point towards a pointer position in canvas units (y up); any direction is valid.</summary>
-    public void SetShotDirection(Vector2 canvasPosition)
-    {
-        var camera = _gameManager.fieldCamera;
-        var world = camera != null
-            ? camera.CanvasToWorldPoint(new Vector2(canvasPosition.X, ReferenceCanvas.Height - canvasPosition.Y))
-            : new Vector3(canvasPosition, 0);
-        var v = world - parts.shooter.initPos.Position;
-        v.Z = 0;
-        var length = v.Length();
-        parts.shooter.Aim(length > NoAim ? v / length : Vector3.Zero);
-    }
+    public void SetShotDirection(Vector2 canvasPosition) => _volley.SetShotDirection(canvasPosition);
 }

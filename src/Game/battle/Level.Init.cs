@@ -13,44 +13,30 @@ public partial class Level
     {
         _gameManager = gameManager;
         _gameData = MainGameData.Load(services.playerData, userData.finishedRunId);
-        _bossWave = AbTests.LevelWaveCount;
-        _useBounceSkill = AbTests.UseBounceSkill;
+        _bossWave = rules.levelWaveCount;
+        _useBounceSkill = rules.useBounceSkill;
         if (_useBounceSkill)
             _bossWave = 20;
         gameManager.physicsSimulator?.Init(parts.shooter.initPos);
         foreach (var enemy in Node.GetComponentsInChildren<EnemyBase>())
-            _enemies.Add(enemy);
+            _enemyTurn.enemies.Add(enemy);
         foreach (var ball in Node.GetComponentsInChildren<CharaBall>())
-            _ballShootList.Add(ball);
-        InitDropData();
+            _roster.shootList.Add(ball);
+        _outcome.InitDropData();
         PlaceBackground();
         var resumed = _gameData.charaBallIds.Count > 0;
         var d = InitBallAndEnemy();
         gameManager.HideCollectButton(0f);
-        gameManager.teamStrip?.Show(userData, services.masterData, levelNumber);
-        InitReorderButtons();
+        gameManager.teamStrip?.Show(userData, services.masterData, levelNumber, rules.useCharaInherit);
+        _hud.InitReorderButtons();
         SetUi();
-        if (_isBonusTime && parts.bg != null)
+        if (isBonusTime && parts.bg != null)
             parts.bg.Color = BonusBgColor;
         foreach (var effect in parts.feverTimeEffects)
-            effect.SetActive(_isBonusTime);
+            effect.SetActive(isBonusTime);
         Runtime.Tweens().DelayedCall(d + 0.5f, BecomeReadyToShoot, realTime: true).SetLink(Node);
         if (resumed && parts.shooter.currentHp <= 0)
             GameOver();
-    }
-
-    private void InitDropData()
-    {
-        foreach (var wave in services.masterData.levelDrop.Get(levelNumber) ?? [])
-            _waveDropData[wave.wave] = wave.dropRoundDataList;
-        for (var w = _gameData.waveCount; w >= 1; w--)
-        {
-            if (!_waveDropData.TryGetValue(w, out var rounds))
-                continue;
-            Runtime.Log.Warning("Get Wave Drop Data On: " + w.ToString(CultureInfo.InvariantCulture));
-            _currentDropData = rounds;
-            break;
-        }
     }
 
     private void PlaceBackground()
@@ -77,10 +63,10 @@ public partial class Level
             services.gameAnalytics.SendCustomEvent("Level Start", levelText);
             services.OnLevelStart(level, true);
             _gameData.bonusTimeCountdown = _useBounceSkill ? -4 : _bossWave == 50 ? -14 : -9;
-            ClearRoster();
+            _roster.ClearRoster();
             foreach (var chara in userData.currentCharas)
             {
-                var mergeLevel = AbTests.UseCharaInherit ? chara.inheritedMergeLevel : 1;
+                var mergeLevel = rules.useCharaInherit ? chara.inheritedMergeLevel : 1;
                 AddToRoster(CreateBall(parts.shooter.initPos.Position, chara.charaId, mergeLevel));
             }
             var hp = userData.GetTotalHp();
@@ -90,7 +76,7 @@ public partial class Level
                 ClearEnemies();
                 return ExecuteEnemyTurn();
             }
-            foreach (var enemy in _enemies)
+            foreach (var enemy in _enemyTurn.enemies)
                 enemy.Init(this, false, (int)MathF.Ceiling(4 - enemy.Node.Position.Y), -1, false);
             return 0;
         }
@@ -98,7 +84,7 @@ public partial class Level
         services.gameAnalytics.SendCustomEvent("Level Resume", levelText);
         services.OnLevelStart(level, false);
         services.SendAnalyticsEvent("level_resume");
-        ClearRoster();
+        _roster.ClearRoster();
         for (var i = 0; i < _gameData.charaBallIds.Count && i < _gameData.charaBallLevels.Count; i++)
             AddToRoster(CreateBall(parts.shooter.initPos.Position, _gameData.charaBallIds[i], _gameData.charaBallLevels[i]));
         parts.shooter.Init(_gameData.shooterHp, userData.GetTotalHp());
@@ -109,30 +95,9 @@ public partial class Level
             return 0;
         }
         var t = ExecuteEnemyTurn();
-        _isBossAppear = true;
+        _enemyTurn.bossAppearPending = true;
         Runtime.Tweens().DelayedCall(t + 0.2f, () => ExecuteEnemyTurn()).SetLink(Node);
         return 2 * t;
     }
 
-    internal void AddToRoster(CharaBall? ball)
-    {
-        if (ball == null)
-            return;
-        _ballShootList.Add(ball);
-        ball.SetPipePosition(_ballShootList.Count);
-    }
-
-    private void ClearRoster()
-    {
-        foreach (var ball in _ballShootList)
-            Runtime.DestroyImmediate(ball.Node);
-        _ballShootList.Clear();
-    }
-
-    internal void ClearEnemies()
-    {
-        foreach (var enemy in _enemies)
-            Runtime.DestroyImmediate(enemy.Node);
-        _enemies.Clear();
-    }
 }

@@ -1,86 +1,9 @@
-using Volkara.Platform.Runtime.Routines;
 using System.Collections;
-using System.Globalization;
-using Volkara.Platform.Runtime;
-using Volkara.Platform.Tweening;
 
 public partial class Level
 {
-    private const int BonusWaves = 4;
-    private const int BonusCountdownRestart = -20;
+    /// <summary>Closes the turn; see <see cref="TurnClose.CoMergeBalls"/>.</summary>
+    internal IEnumerator CoMergeBalls() => _turnClose.CoMergeBalls();
 
-    /// <summary>Closes the turn: counters, save, drop rounds, boss schedule, bonus time, the enemy turn, then aiming again.</summary>
-    private IEnumerator CoMergeBalls()
-    {
-        for (var i = 0; i < _ballShootList.Count; i++)
-            _ballShootList[i].MoveToPipePosition(i);
-        yield return CoMergeBallsInternal();
-        if (_state == State.Complete)
-            yield break;
-        if (_boss != null && _useBounceSkill)
-            _boss.WaveDamageFinish();
-        AdvanceCounters();
-        SaveData();
-        if (_waveDropData.TryGetValue(_gameData.waveCount, out var rounds))
-        {
-            Runtime.Log.Warning("Switch DropData to Wave " + _gameData.waveCount.ToString(CultureInfo.InvariantCulture));
-            _currentDropData = rounds;
-        }
-        if (_gameData.waveCount >= _bossWave && _bossCount <= 0)
-            _isBossAppear = true;
-        EnableReorderButtons();
-        if (_canEnterBonusTime && !_isBonusTime)
-        {
-            _hasRainbowEnemy = false;
-            _canEnterBonusTime = false;
-            _gameData.bonusWaveCount = BonusWaves;
-            SaveData();
-            _gameManager.bonusTimeUi?.Show();
-            yield return new WaitForSeconds(2f);
-            Runtime.Tweens().DelayedCall(_enemyMoveDuration * 0.4f, () =>
-            {
-                foreach (var effect in parts.feverTimeEffects)
-                    effect.SetActive(true);
-            }, realTime: true).SetLink(Node);
-        }
-        if (_state == State.Complete)
-            yield break;
-        SetState(State.EnemyMove);
-        var t = ExecuteEnemyTurn();
-        yield return new WaitForSeconds(t + 0.2f);
-        if (_state == State.Complete)
-            yield break;
-        foreach (var enemy in _enemies.ToArray())
-        {
-            if (enemy.hasFireDamage)
-                enemy.TakeFireDamage();
-        }
-        SetUi();
-        yield return new WaitForSeconds(0.2f);
-        if (_state != State.Complete)
-            BecomeReadyToShoot();
-    }
-
-    private void AdvanceCounters()
-    {
-        _gameData.bonusTimeCountdown += 1;
-        _gameData.waveCount += 1;
-        _gameData.reorderRestTurn -= 1;
-        if (_gameData.bonusWaveCount < 1)
-            return;
-        _gameData.bonusWaveCount -= 1;
-        if (_gameData.bonusWaveCount > 0)
-            return;
-        if (parts.bg != null)
-            parts.bg.Color = _originBgColor;
-        _gameData.bonusTimeCountdown = BonusCountdownRestart;
-        foreach (var effect in parts.feverTimeEffects)
-            effect.SetActive(false);
-    }
-
-    public void SetUi()
-    {
-        _gameManager.SetWaveLabel(_gameData.waveCount);
-        ShowReorderButtons();
-    }
+    public void SetUi() => _hud.SetUi();
 }

@@ -1,9 +1,5 @@
 using Microsoft.Xna.Framework;
-using Orvel.HybridCasual.MasterData;
 using Orvel.RiruzUredavUI.Data;
-using Volkara.Platform.Rendering;
-using Volkara.Platform.Runtime;
-using Volkara.Platform.Tweening;
 
 /// <summary>One battle: the roster, the enemies, the state machine of the turn loop and the run state it saves.</summary>
 public partial class Level : Quickframe.Level
@@ -22,63 +18,64 @@ public partial class Level : Quickframe.Level
     public const int FirstShowReorderButtonWave = 15;
 
     private int _bossWave = 50;
-    private bool _useLv1TotalAttack = true;
-    private int _ballLv1AttackPercent = 100;
-    private float _enemyHpRatioMultiplyWave = 0.2f;
-    private Vector2 _enemyHpRatioRandomClamp = new(3, 18);
-    private float _enemyHpMinRatio = 2;
-    private Vector2 _weakEnemyHpRandomRange = new(2, 4);
-    private float _bossHpRatio = 30;
-    private float _bossAttackRatio = 1;
-    private float _bigBossAttackRatio = 1;
-    private float _bigBossHpRatio = 100000;
-    private float _enemyMoveDistance = FieldLayout.EnemyStep;
-    private float _enemyMoveDuration = 0.3f;
-    private int _initDistanceToCastle = 8;
 
-    private readonly List<CharaBall> _ballShootList = new();
-    private readonly List<CharaBall> _ballAttackingList = new();
-    private readonly Queue<CharaBall> _ballRecycleQueue = new();
-    private readonly List<EnemyBase> _enemies = new();
-    private readonly Dictionary<int, List<DropRoundData>> _waveDropData = new();
-    private List<DropRoundData> _currentDropData = new();
     private GameManager _gameManager = null!;
     private State _state = State.Prepare;
-    private int _waitBallCount;
-    private bool _isPressing;
-    private bool _hasRainbowEnemy;
-    private bool _canEnterBonusTime;
-    private bool _isBossAppear;
-    private bool _bigBossApprearing;
-    private int _bossCount;
-    private EnemyBase? _boss;
     private MainGameData _gameData = null!;
     private Color _originBgColor = Color.White;
-    private Tween _speedUpTweener;
-    private bool _isGameOver;
     private bool _useBounceSkill;
-    private float _hitSoundTimer;
-    private readonly Dictionary<int, long> _waveDamageDict = new();
-    private readonly Dictionary<int, long> _attackDict = new();
-    private readonly EnemyBase?[] _spawnPosition = new EnemyBase?[4];
-    private Sequence _enemyTurnTween;
     private IBattleServices? _services;
+    private LevelRules? _rules;
+
+    private readonly EnemyTurn _enemyTurn;
+    private readonly BallRoster _roster;
+    private readonly Volley _volley;
+    private readonly LevelOutcome _outcome;
+    private readonly FieldEffects _effects;
+    private readonly LevelHud _hud;
+    private readonly LevelDebug _debug;
+    private readonly TurnClose _turnClose;
+    private readonly Reorder _reorder;
+
+    public Level()
+    {
+        _enemyTurn = new EnemyTurn(this);
+        _roster = new BallRoster(this);
+        _volley = new Volley(this);
+        _outcome = new LevelOutcome(this);
+        _effects = new FieldEffects(this);
+        _hud = new LevelHud(this);
+        _debug = new LevelDebug(this);
+        _turnClose = new TurnClose(this);
+        _reorder = new Reorder(this);
+    }
 
     public LevelParts parts { get; private set; } = null!;
 
-    public int ballRecycleFinishCount { get; set; }
+    public int ballRecycleFinishCount { get => _volley.ballRecycleFinishCount; set => _volley.ballRecycleFinishCount = value; }
 
     public State state => _state;
 
-    public int ballListCount => _ballRecycleQueue.Count;
+    public int ballListCount => _roster.recycleQueue.Count;
 
-    public IReadOnlyList<EnemyBase> enemies => _enemies;
+    public IReadOnlyList<EnemyBase> enemies => _enemyTurn.enemies;
 
-    public IReadOnlyList<CharaBall> ballShootList => _ballShootList;
+    public IReadOnlyList<CharaBall> ballShootList => _roster.shootList;
 
-    public IReadOnlyList<CharaBall> ballAttackingList => _ballAttackingList;
+    public IReadOnlyList<CharaBall> ballAttackingList => _roster.attackingList;
 
-    public EnemyBase? boss => _boss;
+    public EnemyBase? boss => _enemyTurn.boss;
+
+    /// <summary>Builds and starts one enemy turn; returns the seconds its animation needs as the level counts them.</summary>
+    public float ExecuteEnemyTurn() => _enemyTurn.ExecuteEnemyTurn();
+
+    /// <summary>The boss's hit points (64-bit, held at the largest int).</summary>
+    public int BossHp(int totalAttack) => _enemyTurn.BossHp(totalAttack);
+
+    /// <summary>Puts an enemy at a place of the enemy root, outside any turn (a field set up by hand, as the benchmark does).</summary>
+    internal EnemyBase? PlaceEnemy(string template, Vector3 localPosition, int hp, int distance) => _enemyTurn.PlaceEnemy(template, localPosition, hp, distance);
+
+    internal void ClearEnemies() => _enemyTurn.ClearEnemies();
 
     public bool useBounceSkill => _useBounceSkill;
 
@@ -86,10 +83,11 @@ public partial class Level : Quickframe.Level
 
     public MainGameData gameData => _gameData;
 
-    public bool isGameOver => _isGameOver;
-
     public IBattleServices services => _services ??= Runtime.GetService<IBattleServices>()
         ?? throw new InvalidOperationException("A battle needs the IBattleServices service.");
+
+    /// <summary>The switches this battle plays by, taken from its services once, at the first use (its start).</summary>
+    public LevelRules rules => _rules ??= services.rules;
 
     public UserData userData => services.userData;
 
@@ -100,13 +98,26 @@ public partial class Level : Quickframe.Level
     /// <summary>Where bullets and melee strikes aim: just below the castle.</summary>
     public Vector3 damageTarget => parts.castle.Node.Position - new Vector3(0, 0.4f, 0);
 
-    private bool _isBonusTime => _gameData.bonusWaveCount > 0;
+    /// <summary>The background's own colour, given back when bonus time ends.</summary>
+    internal Color originBgColor => _originBgColor;
 
-    private bool _hasBoss => _bossCount > 0;
+    internal bool isBonusTime => _gameData.bonusWaveCount > 0;
+
+    internal GameManager gameManager => _gameManager;
+
+    internal BallRoster roster => _roster;
+
+    internal Volley volley => _volley;
+
+    internal LevelHud hud => _hud;
+
+    internal LevelOutcome outcome => _outcome;
+
+    internal EnemyTurn enemyTurn => _enemyTurn;
 
     /// <summary>The template's boss values (the big boss's are used up to level 8); the field builder sets them per level.</summary>
     internal void SetBossTuning(float bossAttackRatio, float bigBossHp, float bigBossAttackRatio) =>
-        (_bossAttackRatio, _bigBossHpRatio, _bigBossAttackRatio) = (bossAttackRatio, bigBossHp, bigBossAttackRatio);
+        _enemyTurn.SetBossTuning(bossAttackRatio, bigBossHp, bigBossAttackRatio);
 
     /// <summary>The template's references; the field builder calls this before the level wakes.</summary>
     public void SetParts(LevelParts levelParts) => parts = levelParts;

@@ -10,11 +10,12 @@ public sealed partial class MainGameData
     /// Whether a merge into <paramref name="targetLevel"/> may offer the character's ball: the first offer of a
     /// run from level 3, later ones from level 4 (and above the character's carried level when it carries one),
     /// five waves after the last offer was taken or skipped, and never at or below a level already received.
+    /// <paramref name="useCharaInherit"/>: the battle's switch that characters carry merge levels.
     /// </summary>
-    public bool CanGetRewardedCharaBall(int targetCharaId, int targetLevel, UserData userData)
+    public bool CanGetRewardedCharaBall(int targetCharaId, int targetLevel, UserData userData, bool useCharaInherit)
     {
         var minLevel = gotRewardedCharaBalls.Count > 0 || waveCountOfGotRewardedBallOrSkipped > 0 ? LaterRewardedBallLevel : FirstRewardedBallLevel;
-        if (AbTests.UseCharaInherit && userData.GetUserChara(targetCharaId) is { } owned)
+        if (useCharaInherit && userData.GetUserChara(targetCharaId) is { } owned)
             minLevel = Math.Max(minLevel, owned.inheritedMergeLevel + 1);
         if (targetLevel < minLevel || waveCount - waveCountOfGotRewardedBallOrSkipped < WavesBetweenRewardedBalls)
             return false;

@@ -39,6 +39,7 @@ public sealed class MainScene : UIView
     private void OpenResult<T>() where T : LevelResultViewBase
     {
         var run = gameManager?.level?.gameData;
+        // The result screens are the application's and read it themselves, so they open only where it runs.
         if (run == null || !AppService.exists)
         {
             var reason = run == null ? "the battle has no run state" : "no application is running";

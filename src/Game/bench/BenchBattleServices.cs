@@ -46,6 +46,8 @@ internal sealed class BenchBattleServices : IBattleServices
 
     public RandomService random { get; }
 
+    public LevelRules rules => AbTests.BattleRules();
+
     public IGameAnalytics gameAnalytics => SilentAnalytics.Instance;
 
     public void PlaySound(string name, float pitch, bool stopOthers) { }

@@ -21,6 +21,15 @@ internal sealed class FakeBattleServices(PlayerDataFixture data, int seed) : IBa
 
     public RandomService random { get; } = new(seed);
 
+    private LevelRules? _rules;
+
+    /// <summary>The switches as they stand, unless a test gives the battle its own.</summary>
+    public LevelRules rules
+    {
+        get => _rules ?? AbTests.BattleRules();
+        set => _rules = value;
+    }
+
     public IGameAnalytics gameAnalytics => data.analytics;
 
     public void PlaySound(string name, float pitch, bool stopOthers)

@@ -27,7 +27,7 @@ public class RewardedBallTests
         foreach (var entry in got.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(text => text.Split('@')))
             run.gotRewardedCharaBalls.Add(new MainGameData.RewardedCharaBall { charaId = int.Parse(entry[0]), level = int.Parse(entry[1]) });
 
-        Assert.Equal(expected, run.CanGetRewardedCharaBall(1, targetLevel, battle.services.userData));
+        Assert.Equal(expected, run.CanGetRewardedCharaBall(1, targetLevel, battle.services.userData, AbTests.UseCharaInherit));
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public class RewardedBallTests
         user.TryUnlockChara(1, true);
         user.GetUserChara(1)!.inheritedMergeLevel = inherited;
 
-        Assert.Equal(expected, new MainGameData { waveCount = 6 }.CanGetRewardedCharaBall(1, targetLevel, user));
+        Assert.Equal(expected, new MainGameData { waveCount = 6 }.CanGetRewardedCharaBall(1, targetLevel, user, AbTests.UseCharaInherit));
     }
 
     [Fact]

@@ -30,6 +30,7 @@ internal static class BalanceWorker
         try
         {
             var services = new BenchBattleServices(folder, game.seed, tables, DiscardLog.Instance);
+            // A worker is its own application: it sets the switches each game draws, and its battles take them as rules.
             AbTests.Reset(settings);
             AbTests.UseTestGroups(new DrawnTestGroups(services.random));
             var player = BalancePlayer.Create(game.player, services.random);

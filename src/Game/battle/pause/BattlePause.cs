@@ -7,6 +7,8 @@ using Volkara.Platform.UI.Events;
 /// is the screen on top and its level is still being played: a result, the revive offer, a popup or an
 /// ad over it answers Esc itself, and a decided level has nothing left to pause.
 /// </summary>
+// The pause opens the application's pause screen over the battle, so it asks the application (AppService)
+// whether its views, popups and input are free.
 public sealed class BattlePause : Component
 {
     public GameManager? manager;

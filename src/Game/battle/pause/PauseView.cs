@@ -7,6 +7,8 @@ using Volkara.Platform.UI;
 /// speed-up and collect timers run on real time and may set the time scale while the view is open; the
 /// view takes that scale over and restores it on resume, so the volley goes on as it would have.
 /// </summary>
+// A screen of the application's, opened over the battle: like the other screens it reads the application's
+// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 public sealed partial class PauseView : UIView
 {
     public const string HomeQuestion = "Leave the battle?";

@@ -11,6 +11,8 @@ using Volkara.Platform.Tweening;
 using Volkara.Platform.UI;
 
 /// <summary>An offered character's ball on the offer screen: ring in the type's colour, level icon, level and a reward glow.</summary>
+// A screen of the application's, opened over the battle: like the other screens it reads the application's
+// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 public sealed class GetRewardedCharaBallCell : UITableViewCell
 {
     /// <summary>The scale the ball shrinks to while it flies to its pipe place, about a waiting ball's size.</summary>

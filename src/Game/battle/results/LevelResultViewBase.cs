@@ -8,6 +8,8 @@ using Volkara.Platform.UI;
 /// The screen is left once, through the reward summary: after the first way out has started, the
 /// other buttons take no more presses.
 /// </summary>
+// A screen of the application's, opened over the battle: like the other screens it reads the application's
+// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 public abstract class LevelResultViewBase : UIView
 {
     /// <summary>What a finished battle hands its result screen, taken from the run state it ended with.</summary>

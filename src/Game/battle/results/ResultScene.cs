@@ -6,6 +6,8 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>The pieces the result screens share, built in code for their scene templates, and their registration.</summary>
+// A screen of the application's, opened over the battle: like the other screens it reads the application's
+// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 internal static class ResultScene
 {
     /// <summary>Above the battle's displays (order 0), below popups (100).</summary>

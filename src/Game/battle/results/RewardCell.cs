@@ -7,6 +7,8 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>One reward of a result screen: a character, a character's pieces or coins, in a frame of the character type's colour.</summary>
+// A screen of the application's, opened over the battle: like the other screens it reads the application's
+// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 public sealed partial class RewardCell : UITableViewCell
 {
     /// <summary>Raised icons leave room under them for the amount.</summary>

@@ -7,6 +7,8 @@ using Volkara.Platform.UI;
 /// The reward summary between a result screen and the home screens: what the battle paid, on a golden
 /// (or, after the bonus ad, a purple) background. OK leaves the battle for the home screen it names, once.
 /// </summary>
+// A screen of the application's, opened over the battle: like the other screens it reads the application's
+// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 public sealed partial class UIGetRewardView : UIView
 {
     public const string Message = "You got rewards!";

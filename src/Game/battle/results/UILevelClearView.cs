@@ -8,6 +8,8 @@ using Volkara.Platform.UI;
 /// rewards, and the offer to multiply the pieces and coins by watching an ad. The offer pays once, and
 /// is not made in a run where no rewarded ad can come.
 /// </summary>
+// A screen of the application's, opened over the battle: like the other screens it reads the application's
+// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 public sealed partial class UILevelClearView : LevelResultViewBase
 {
     private const int DefaultRewardRatio = 3;

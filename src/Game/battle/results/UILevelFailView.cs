@@ -1,4 +1,6 @@
 /// <summary>The fail screen: the rewards the lost battle still brought, and the ways home or to the team.</summary>
+// A screen of the application's, opened over the battle: like the other screens it reads the application's
+// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 public sealed partial class UILevelFailView : LevelResultViewBase
 {
     public const string CharaListViewName = "UICharaListView";
