@@ -1,6 +1,6 @@
 using Orvel.HybridCasual.MasterData;
-using Volkara.Platform.Rendering.Art;
 using Volkara.Game.Art.Characters;
+using Volkara.Platform.Rendering.Art;
 
 /// <summary>
 /// Every character's sprites are drawn from its type's four colours and a species seed taken from its

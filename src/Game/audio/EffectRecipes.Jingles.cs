@@ -6,12 +6,17 @@ internal static partial class EffectRecipes
 {
     private static readonly Tone Brass = new()
     {
-        Wave = Waveform.Square, LowPass = 3000, Envelope = new(0.005f, 0.08f, 0.6f, 0.08f), Volume = 0.5f,
+        Wave = Waveform.Square,
+        LowPass = 3000,
+        Envelope = new(0.005f, 0.08f, 0.6f, 0.08f),
+        Volume = 0.5f,
     };
 
     private static readonly Tone Flute = new()
     {
-        Wave = Waveform.Triangle, Envelope = new(0.01f, 0.1f, 0.7f, 0.12f), Volume = 0.6f,
+        Wave = Waveform.Triangle,
+        Envelope = new(0.01f, 0.1f, 0.7f, 0.12f),
+        Volume = 0.6f,
     };
 
     private static ToneSequence Button() => new ToneSequence()

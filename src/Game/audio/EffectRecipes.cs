@@ -35,12 +35,22 @@ internal static partial class EffectRecipes
 
     private static Tone Noise(double duration, float decay, float volume, double lowPass = 0, double highPass = 0, uint seed = 1) => new()
     {
-        Wave = Waveform.Noise, Frequency = 0, Duration = duration, Envelope = Envelope.Percussive(decay),
-        Volume = volume, LowPass = lowPass, HighPass = highPass, Seed = seed,
+        Wave = Waveform.Noise,
+        Frequency = 0,
+        Duration = duration,
+        Envelope = Envelope.Percussive(decay),
+        Volume = volume,
+        LowPass = lowPass,
+        HighPass = highPass,
+        Seed = seed,
     };
 
     private static Tone Ping(int midiNote, float decay, float volume, Waveform wave = Waveform.Sine) => new()
     {
-        Wave = wave, Frequency = Notes.Hz(midiNote), Duration = 0.02, Envelope = Envelope.Percussive(decay), Volume = volume,
+        Wave = wave,
+        Frequency = Notes.Hz(midiNote),
+        Duration = 0.02,
+        Envelope = Envelope.Percussive(decay),
+        Volume = volume,
     };
 }

@@ -1,9 +1,9 @@
-using Volkara.Platform.Runtime.Routines;
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Volkara.Platform.Physics;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Runtime;
+using Volkara.Platform.Runtime.Routines;
 using Volkara.Platform.Tweening;
 
 public partial class CharaBall

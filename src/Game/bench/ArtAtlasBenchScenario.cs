@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Volkara.Platform.Bench;
 using Volkara.Game.Art.Shared;
+using Volkara.Platform.Bench;
 using Volkara.Platform.Rendering.Art;
 
 namespace Volkara.Game.Bench;

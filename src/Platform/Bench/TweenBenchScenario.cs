@@ -1,6 +1,6 @@
-using Volkara.Platform.Tweening;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
+using Volkara.Platform.Tweening;
 
 namespace Volkara.Platform.Bench;
 

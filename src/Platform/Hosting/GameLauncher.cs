@@ -1,5 +1,5 @@
-using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Bench;
+using Volkara.Platform.Hosting.Automation;
 using Volkara.Platform.Hosting.Native;
 using Volkara.Platform.Hosting.Settings;
 using Volkara.Platform.Storage;

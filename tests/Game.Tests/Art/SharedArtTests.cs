@@ -6,8 +6,8 @@ using Volkara.Game.Art.Shared;
 using Volkara.Platform.Rendering;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Rendering.Effects;
-using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.Runtime;
+using Volkara.Platform.Runtime.Logging;
 
 namespace Volkara.Game.Tests.Art;
 

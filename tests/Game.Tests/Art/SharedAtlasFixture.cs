@@ -1,5 +1,5 @@
-using Volkara.Platform.Rendering.Art;
 using Volkara.Game.Art.Shared;
+using Volkara.Platform.Rendering.Art;
 
 namespace Volkara.Game.Tests.Art;
 

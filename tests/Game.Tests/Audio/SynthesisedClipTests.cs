@@ -1,5 +1,5 @@
-using Volkara.Platform.Audio;
 using Volkara.Game.Audio;
+using Volkara.Platform.Audio;
 
 namespace Volkara.Game.Tests.Audio;
 

@@ -1,5 +1,5 @@
-using Orvel.RiruzUredavUI.Data;
 using Microsoft.Xna.Framework;
+using Orvel.RiruzUredavUI.Data;
 using UIKit;
 using Volkara.Game.Tests.App;
 using Volkara.Game.Tests.Data.Profile;

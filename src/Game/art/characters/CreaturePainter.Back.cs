@@ -65,20 +65,20 @@ internal sealed partial class CreaturePainter
         switch (_traits.Tail)
         {
             case CreatureTail.Curl:
-            {
-                using var tail = new SKPath();
-                tail.MoveTo(x - 6f, y);
-                tail.CubicTo(x + 16f, y + 4f, x + 18f, y - 16f, x + 8f, y - 16f);
-                tail.CubicTo(x + 2f, y - 16f, x + 2f, y - 8f, x + 8f, y - 8f);
-                ArtBrush.OutlinedStroke(canvas, tail, 5f, _colours.Body, _line * 0.7f);
-                break;
-            }
+                {
+                    using var tail = new SKPath();
+                    tail.MoveTo(x - 6f, y);
+                    tail.CubicTo(x + 16f, y + 4f, x + 18f, y - 16f, x + 8f, y - 16f);
+                    tail.CubicTo(x + 2f, y - 16f, x + 2f, y - 8f, x + 8f, y - 8f);
+                    ArtBrush.OutlinedStroke(canvas, tail, 5f, _colours.Body, _line * 0.7f);
+                    break;
+                }
             case CreatureTail.Tuft:
-            {
-                using var tail = ArtShapes.Rotated(ArtShapes.Flame(SKRect.Create(x - 2f, y - 20f, 16f, 20f)), 30f, x, y);
-                ArtBrush.Sticker(canvas, tail, Accent, _line, rim: 0f, gloss: 0.3f);
-                break;
-            }
+                {
+                    using var tail = ArtShapes.Rotated(ArtShapes.Flame(SKRect.Create(x - 2f, y - 20f, 16f, 20f)), 30f, x, y);
+                    ArtBrush.Sticker(canvas, tail, Accent, _line, rim: 0f, gloss: 0.3f);
+                    break;
+                }
         }
     }
 }

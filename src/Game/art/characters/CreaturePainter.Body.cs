@@ -14,16 +14,16 @@ internal sealed partial class CreaturePainter
             case CreatureBody.Egg:
                 return ArtShapes.Oval(SKRect.Create(23f, 24f, 54f, 64f));
             case CreatureBody.Pear:
-            {
-                var pear = new SKPath();
-                pear.MoveTo(50f, 26f);
-                pear.CubicTo(68f, 26f, 72f, 42f, 76f, 56f);
-                pear.CubicTo(82f, 76f, 72f, 88f, 50f, 88f);
-                pear.CubicTo(28f, 88f, 18f, 76f, 24f, 56f);
-                pear.CubicTo(28f, 42f, 32f, 26f, 50f, 26f);
-                pear.Close();
-                return pear;
-            }
+                {
+                    var pear = new SKPath();
+                    pear.MoveTo(50f, 26f);
+                    pear.CubicTo(68f, 26f, 72f, 42f, 76f, 56f);
+                    pear.CubicTo(82f, 76f, 72f, 88f, 50f, 88f);
+                    pear.CubicTo(28f, 88f, 18f, 76f, 24f, 56f);
+                    pear.CubicTo(28f, 42f, 32f, 26f, 50f, 26f);
+                    pear.Close();
+                    return pear;
+                }
             case CreatureBody.Drop:
                 return ArtShapes.Drop(SKRect.Create(20f, 18f, 60f, 70f));
             default:
@@ -40,26 +40,26 @@ internal sealed partial class CreaturePainter
         switch (pattern)
         {
             case CreaturePattern.Belly:
-            {
-                using var belly = ArtBrush.Fill(ArtColour.Alpha(_colours.Light, 0.9f));
-                canvas.DrawOval(SKRect.Create(b.MidX - b.Width * 0.28f, b.Top + b.Height * 0.58f, b.Width * 0.56f, b.Height * 0.5f), belly);
-                break;
-            }
+                {
+                    using var belly = ArtBrush.Fill(ArtColour.Alpha(_colours.Light, 0.9f));
+                    canvas.DrawOval(SKRect.Create(b.MidX - b.Width * 0.28f, b.Top + b.Height * 0.58f, b.Width * 0.56f, b.Height * 0.5f), belly);
+                    break;
+                }
             case CreaturePattern.Spots:
-            {
-                using var spot = ArtBrush.Fill(ArtColour.Alpha(Accent, 0.75f));
-                canvas.DrawCircle(b.Left + b.Width * 0.12f, b.Top + b.Height * 0.62f, b.Width * 0.09f, spot);
-                canvas.DrawCircle(b.Right - b.Width * 0.1f, b.Top + b.Height * 0.48f, b.Width * 0.07f, spot);
-                canvas.DrawCircle(b.Right - b.Width * 0.2f, b.Top + b.Height * 0.82f, b.Width * 0.06f, spot);
-                break;
-            }
+                {
+                    using var spot = ArtBrush.Fill(ArtColour.Alpha(Accent, 0.75f));
+                    canvas.DrawCircle(b.Left + b.Width * 0.12f, b.Top + b.Height * 0.62f, b.Width * 0.09f, spot);
+                    canvas.DrawCircle(b.Right - b.Width * 0.1f, b.Top + b.Height * 0.48f, b.Width * 0.07f, spot);
+                    canvas.DrawCircle(b.Right - b.Width * 0.2f, b.Top + b.Height * 0.82f, b.Width * 0.06f, spot);
+                    break;
+                }
             case CreaturePattern.Mark:
-            {
-                using var mark = ArtShapes.Rounded(ArtShapes.Star(new SKPoint(b.MidX, b.Top + b.Height * 0.2f), b.Width * 0.1f, b.Width * 0.045f, 4), 0.8f);
-                using var paint = ArtBrush.Fill(_colours.Light);
-                canvas.DrawPath(mark, paint);
-                break;
-            }
+                {
+                    using var mark = ArtShapes.Rounded(ArtShapes.Star(new SKPoint(b.MidX, b.Top + b.Height * 0.2f), b.Width * 0.1f, b.Width * 0.045f, 4), 0.8f);
+                    using var paint = ArtBrush.Fill(_colours.Light);
+                    canvas.DrawPath(mark, paint);
+                    break;
+                }
         }
         using var shade = ArtBrush.VerticalGradient(b, SKColors.Transparent, SKColors.Transparent, ArtColour.Alpha(ArtPalette.Outline, 0.12f));
         canvas.DrawRect(b, shade);

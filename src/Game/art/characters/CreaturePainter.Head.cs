@@ -18,52 +18,52 @@ internal sealed partial class CreaturePainter
             switch (_traits.Ears)
             {
                 case CreatureEars.Cat:
-                {
-                    using var ear = ArtShapes.Rounded(ArtShapes.Polygon(SKRect.Create(baseX - 11f * g, top - 14f * g, 22f * g, 22f * g), left ? [(0f, 1f), (0.2f, 0f), (1f, 0.8f)] : [(1f, 1f), (0.8f, 0f), (0f, 0.8f)]), 2.5f);
-                    InnerEar(canvas, ear);
-                    break;
-                }
-                case CreatureEars.Bunny:
-                {
-                    using var ear = ArtShapes.Oval(SKRect.Create(baseX - 7f * g, top - 26f * g, 14f * g, 34f * g));
-                    using var turned = ArtShapes.Rotated(new SKPath(ear), side * 12f, baseX, top + 6f);
-                    InnerEar(canvas, turned);
-                    break;
-                }
-                case CreatureEars.Bear:
-                {
-                    using var ear = ArtShapes.Circle(new SKPoint(baseX + side * 2f, top + 1f), 10f * g);
-                    InnerEar(canvas, ear);
-                    break;
-                }
-                case CreatureEars.Antenna:
-                {
-                    using var stalk = new SKPath();
-                    stalk.MoveTo(baseX * 0.6f + b.MidX * 0.4f, top + 6f);
-                    stalk.QuadTo(baseX, top - 8f * g, baseX + side * 6f * g, top - 14f * g);
-                    ArtBrush.OutlinedStroke(canvas, stalk, 3f, Deep, _line * 0.6f);
-                    ArtBrush.Sphere(canvas, new SKPoint(baseX + side * 6f * g, top - 14f * g), 5.5f * g, Accent, _line);
-                    break;
-                }
-                case CreatureEars.Fins:
-                {
-                    using var fin = ArtShapes.Rounded(ArtShapes.Polygon(SKRect.Create(left ? b.Left - 12f * g : b.Right - 4f, b.Top + b.Height * 0.3f, 16f * g, 22f * g), left ? [(1f, 0f), (0f, 0.3f), (0.2f, 1f), (1f, 0.8f)] : [(0f, 0f), (1f, 0.3f), (0.8f, 1f), (0f, 0.8f)]), 2f);
-                    ArtBrush.Sticker(canvas, fin, Accent, _line, rim: 0f, gloss: 0.3f);
-                    break;
-                }
-                case CreatureEars.Sprout when left:
-                {
-                    using var stem = new SKPath();
-                    stem.MoveTo(b.MidX, b.Top + 3f);
-                    stem.LineTo(b.MidX, b.Top - 8f * g);
-                    ArtBrush.OutlinedStroke(canvas, stem, 3f, ArtPalette.Green, _line * 0.6f);
-                    foreach (var dir in new[] { -1f, 1f })
                     {
-                        using var leaf = ArtShapes.Rotated(ArtShapes.Drop(SKRect.Create(b.MidX - 5f * g, b.Top - 22f * g, 10f * g, 16f * g)), dir * 50f, b.MidX, b.Top - 7f * g);
-                        ArtBrush.Sticker(canvas, leaf, ArtPalette.Green, _line, rim: 0f, gloss: 0.3f);
+                        using var ear = ArtShapes.Rounded(ArtShapes.Polygon(SKRect.Create(baseX - 11f * g, top - 14f * g, 22f * g, 22f * g), left ? [(0f, 1f), (0.2f, 0f), (1f, 0.8f)] : [(1f, 1f), (0.8f, 0f), (0f, 0.8f)]), 2.5f);
+                        InnerEar(canvas, ear);
+                        break;
                     }
-                    break;
-                }
+                case CreatureEars.Bunny:
+                    {
+                        using var ear = ArtShapes.Oval(SKRect.Create(baseX - 7f * g, top - 26f * g, 14f * g, 34f * g));
+                        using var turned = ArtShapes.Rotated(new SKPath(ear), side * 12f, baseX, top + 6f);
+                        InnerEar(canvas, turned);
+                        break;
+                    }
+                case CreatureEars.Bear:
+                    {
+                        using var ear = ArtShapes.Circle(new SKPoint(baseX + side * 2f, top + 1f), 10f * g);
+                        InnerEar(canvas, ear);
+                        break;
+                    }
+                case CreatureEars.Antenna:
+                    {
+                        using var stalk = new SKPath();
+                        stalk.MoveTo(baseX * 0.6f + b.MidX * 0.4f, top + 6f);
+                        stalk.QuadTo(baseX, top - 8f * g, baseX + side * 6f * g, top - 14f * g);
+                        ArtBrush.OutlinedStroke(canvas, stalk, 3f, Deep, _line * 0.6f);
+                        ArtBrush.Sphere(canvas, new SKPoint(baseX + side * 6f * g, top - 14f * g), 5.5f * g, Accent, _line);
+                        break;
+                    }
+                case CreatureEars.Fins:
+                    {
+                        using var fin = ArtShapes.Rounded(ArtShapes.Polygon(SKRect.Create(left ? b.Left - 12f * g : b.Right - 4f, b.Top + b.Height * 0.3f, 16f * g, 22f * g), left ? [(1f, 0f), (0f, 0.3f), (0.2f, 1f), (1f, 0.8f)] : [(0f, 0f), (1f, 0.3f), (0.8f, 1f), (0f, 0.8f)]), 2f);
+                        ArtBrush.Sticker(canvas, fin, Accent, _line, rim: 0f, gloss: 0.3f);
+                        break;
+                    }
+                case CreatureEars.Sprout when left:
+                    {
+                        using var stem = new SKPath();
+                        stem.MoveTo(b.MidX, b.Top + 3f);
+                        stem.LineTo(b.MidX, b.Top - 8f * g);
+                        ArtBrush.OutlinedStroke(canvas, stem, 3f, ArtPalette.Green, _line * 0.6f);
+                        foreach (var dir in new[] { -1f, 1f })
+                        {
+                            using var leaf = ArtShapes.Rotated(ArtShapes.Drop(SKRect.Create(b.MidX - 5f * g, b.Top - 22f * g, 10f * g, 16f * g)), dir * 50f, b.MidX, b.Top - 7f * g);
+                            ArtBrush.Sticker(canvas, leaf, ArtPalette.Green, _line, rim: 0f, gloss: 0.3f);
+                        }
+                        break;
+                    }
             }
         }
     }
@@ -85,11 +85,11 @@ internal sealed partial class CreaturePainter
         switch (_traits.Horns)
         {
             case CreatureHorns.Single:
-            {
-                using var spike = ArtShapes.Rounded(ArtShapes.Polygon(SKRect.Create(b.MidX - 6f * size, b.Top - 16f * size, 12f * size, 22f * size), (0.5f, 0f), (1f, 1f), (0f, 1f)), 2f);
-                ArtBrush.Sticker(canvas, spike, horn, _line, rim: 0.1f, gloss: 0.3f);
-                break;
-            }
+                {
+                    using var spike = ArtShapes.Rounded(ArtShapes.Polygon(SKRect.Create(b.MidX - 6f * size, b.Top - 16f * size, 12f * size, 22f * size), (0.5f, 0f), (1f, 1f), (0f, 1f)), 2f);
+                    ArtBrush.Sticker(canvas, spike, horn, _line, rim: 0.1f, gloss: 0.3f);
+                    break;
+                }
             case CreatureHorns.Twin:
                 foreach (var side in new[] { -1f, 1f })
                 {

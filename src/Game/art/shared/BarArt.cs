@@ -54,11 +54,11 @@ internal static class BarArt
         var rect = SKRect.Inflate(bounds, -2f, -2f);
         using var path = ArtShapes.RoundRect(rect, 12f);
         using (var fill = new SKPaint
-               {
-                   IsAntialias = true,
-                   Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, 0), new SKPoint(rect.Right, 0),
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(rect.Left, 0), new SKPoint(rect.Right, 0),
                        [ArtPalette.Red, ArtPalette.Orange, ArtPalette.Yellow, ArtPalette.Green], [0f, 0.3f, 0.6f, 1f], SKShaderTileMode.Clamp),
-               })
+        })
         {
             canvas.DrawPath(path, fill);
         }

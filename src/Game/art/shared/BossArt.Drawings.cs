@@ -122,7 +122,7 @@ internal static partial class BossArt
                 canvas.ClipPath(body, SKClipOperation.Intersect, true);
                 using var seams = ArtBrush.Stroke(ArtColour.Darken(stone, 0.3f), 4f);
                 canvas.DrawLine(At(r, 0.14f, 0.62f), At(r, 0.86f, 0.6f), seams);
-                                using var rune = ArtBrush.Stroke(new SKColor(0x6F, 0xF6, 0xFF), 5f);
+                using var rune = ArtBrush.Stroke(new SKColor(0x6F, 0xF6, 0xFF), 5f);
                 using var runes = new SKPath();
                 runes.AddCircle(r.Left + 0.5f * r.Width, r.Top + 0.8f * r.Height, r.Width * 0.08f);
                 runes.MoveTo(At(r, 0.5f, 0.68f));

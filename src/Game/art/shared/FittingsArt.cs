@@ -28,12 +28,12 @@ internal static class FittingsArt
     {
         var tube = new SKRect(b.Left + 10f, b.Top, b.Right - 10f, b.Bottom);
         using (var glass = new SKPaint
-               {
-                   IsAntialias = true,
-                   Shader = SKShader.CreateLinearGradient(new SKPoint(tube.Left, 0), new SKPoint(tube.Right, 0),
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(tube.Left, 0), new SKPoint(tube.Right, 0),
                        [ArtColour.Alpha(ArtColour.Darken(Glass, 0.3f), 0.85f), ArtColour.Alpha(Glass, 0.35f), ArtColour.Alpha(Glass, 0.25f), ArtColour.Alpha(ArtColour.Darken(Glass, 0.35f), 0.85f)],
                        [0f, 0.25f, 0.7f, 1f], SKShaderTileMode.Clamp),
-               })
+        })
         {
             canvas.DrawRect(tube, glass);
         }
@@ -109,11 +109,11 @@ internal static class FittingsArt
         using var path = ArtShapes.RoundRect(bar, 18f);
         var across = vertical ? (new SKPoint(bar.Left, 0), new SKPoint(bar.Right, 0)) : (new SKPoint(0, bar.Top), new SKPoint(0, bar.Bottom));
         using (var stone = new SKPaint
-               {
-                   IsAntialias = true,
-                   Shader = SKShader.CreateLinearGradient(across.Item1, across.Item2,
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(across.Item1, across.Item2,
                        [ArtColour.Lighten(ArtPalette.Stone, 0.4f), ArtPalette.Stone, ArtColour.Darken(ArtPalette.Stone, 0.3f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
-               })
+        })
         {
             canvas.DrawPath(path, stone);
         }

@@ -1,6 +1,6 @@
 using UIKit;
-using Volkara.Platform.UI;
 using Volkara.Platform.Runtime.Resources;
+using Volkara.Platform.UI;
 
 /// <summary>A banner's draw buttons, one per gacha of its group: paid by rewarded ad, gems or an item.</summary>
 public sealed class GachaDrawButtonTableView : UITableView, IUITableViewDataSource, IUITableViewMargin, IUITableViewDelegate

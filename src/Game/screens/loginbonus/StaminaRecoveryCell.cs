@@ -50,27 +50,27 @@ public sealed class StaminaRecoveryCell : UITableViewCell
         switch (buttonType)
         {
             case ButtonType.Rewarded:
-            {
-                _rewardButton.Node.SetActive(true);
-                _gemButton.Node.SetActive(false);
-                var chances = user.leftChancesOfEarnStaminaByRewarded;
-                _quantity.Text = Quantity(UserData.EARNED_STAMINA_BY_REWARDED);
-                ShowChances(chances, chances > 0);
-                _rewardButton.Init(OnReceivedReward, RewardedCaption);
-                _rewardButton.SetButtonEnable(chances > 0);
-                break;
-            }
+                {
+                    _rewardButton.Node.SetActive(true);
+                    _gemButton.Node.SetActive(false);
+                    var chances = user.leftChancesOfEarnStaminaByRewarded;
+                    _quantity.Text = Quantity(UserData.EARNED_STAMINA_BY_REWARDED);
+                    ShowChances(chances, chances > 0);
+                    _rewardButton.Init(OnReceivedReward, RewardedCaption);
+                    _rewardButton.SetButtonEnable(chances > 0);
+                    break;
+                }
             case ButtonType.Gem:
-            {
-                _rewardButton.Node.SetActive(false);
-                _gemButton.Node.SetActive(true);
-                var chances = user.leftChancesOfEarnStaminaByGem;
-                var usable = chances > 0 && user.gem >= UserData.CONSUMED_GEM_PER_STAMINA;
-                _quantity.Text = Quantity(UserData.EARNED_STAMINA_BY_GEM);
-                ShowChances(chances, usable);
-                _gemButton.Interactable = usable;
-                break;
-            }
+                {
+                    _rewardButton.Node.SetActive(false);
+                    _gemButton.Node.SetActive(true);
+                    var chances = user.leftChancesOfEarnStaminaByGem;
+                    var usable = chances > 0 && user.gem >= UserData.CONSUMED_GEM_PER_STAMINA;
+                    _quantity.Text = Quantity(UserData.EARNED_STAMINA_BY_GEM);
+                    ShowChances(chances, usable);
+                    _gemButton.Interactable = usable;
+                    break;
+                }
             default:
                 throw new ArgumentOutOfRangeException(nameof(buttonType), buttonType, null);
         }

@@ -1,5 +1,5 @@
-using Orvel.RiruzUredav;
 using Microsoft.Xna.Framework;
+using Orvel.RiruzUredav;
 using UIKit;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;

@@ -1,5 +1,5 @@
-using Orvel.HybridCasual;
 using Microsoft.Xna.Framework;
+using Orvel.HybridCasual;
 using UIKit;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;

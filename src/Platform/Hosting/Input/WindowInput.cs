@@ -18,11 +18,22 @@ public sealed class WindowInput(UIEventSystem events)
 
     private static readonly Dictionary<Keys, UIKey> RoutedKeys = new()
     {
-        [Keys.Escape] = UIKey.Escape, [Keys.Enter] = UIKey.Enter,
-        [Keys.Up] = UIKey.Up, [Keys.Down] = UIKey.Down, [Keys.Left] = UIKey.Left, [Keys.Right] = UIKey.Right,
-        [Keys.PageUp] = UIKey.PageUp, [Keys.PageDown] = UIKey.PageDown, [Keys.Home] = UIKey.Home, [Keys.End] = UIKey.End,
-        [Keys.D1] = UIKey.Digit1, [Keys.D2] = UIKey.Digit2, [Keys.D3] = UIKey.Digit3,
-        [Keys.NumPad1] = UIKey.Digit1, [Keys.NumPad2] = UIKey.Digit2, [Keys.NumPad3] = UIKey.Digit3,
+        [Keys.Escape] = UIKey.Escape,
+        [Keys.Enter] = UIKey.Enter,
+        [Keys.Up] = UIKey.Up,
+        [Keys.Down] = UIKey.Down,
+        [Keys.Left] = UIKey.Left,
+        [Keys.Right] = UIKey.Right,
+        [Keys.PageUp] = UIKey.PageUp,
+        [Keys.PageDown] = UIKey.PageDown,
+        [Keys.Home] = UIKey.Home,
+        [Keys.End] = UIKey.End,
+        [Keys.D1] = UIKey.Digit1,
+        [Keys.D2] = UIKey.Digit2,
+        [Keys.D3] = UIKey.Digit3,
+        [Keys.NumPad1] = UIKey.Digit1,
+        [Keys.NumPad2] = UIKey.Digit2,
+        [Keys.NumPad3] = UIKey.Digit3,
     };
 
     private readonly HashSet<Keys> _held = new();

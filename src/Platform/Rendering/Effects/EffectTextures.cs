@@ -1,5 +1,5 @@
-using SkiaSharp;
 using Microsoft.Xna.Framework;
+using SkiaSharp;
 using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
 

@@ -1,6 +1,6 @@
+using UIKit;
 using Volkara.Game.Tests.App;
 using Volkara.Game.Tests.Data.Profile;
-using UIKit;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Logging;
 using Volkara.Platform.UI;
