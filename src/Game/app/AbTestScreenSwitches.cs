@@ -5,6 +5,8 @@ public sealed class AbTestScreenSwitches : IScreenSwitches
 
     public bool UseCharaInherit => AbTests.UseCharaInherit;
 
+    public int CharaMaxStage => AbTests.CharaMaxStage;
+
     public bool HasFooterUi => AbTests.HasFooterUi();
 
     public bool IsStaminaOn => AbTests.IsStaminaOn();

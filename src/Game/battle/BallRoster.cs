@@ -215,6 +215,7 @@ public sealed class BallRoster
         var param = new GetRewardedCharaBallView.Param
         {
             rewardCharaDataList = [new GetRewardedCharaBallView.RewardCharaData(chara, level, PipeScreenPoint(shootList.Count + 1))],
+            charaMaxStage = _level.rules.charaMaxStage,
             onClickSkipButton = () =>
             {
                 if (resolved)

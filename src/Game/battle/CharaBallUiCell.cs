@@ -8,8 +8,6 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>A character's ball drawn on a screen, outside the field: ring in the type's colour, level icon, merge level and a glow.</summary>
-// A cell of the application's screens (the character list's too), not of the field: it reads the
-// application's tables and A/B switches (AppService, AbTests) as those screens do.
 public sealed class CharaBallUiCell : Component
 {
     private Image? _frame;
@@ -41,10 +39,10 @@ public sealed class CharaBallUiCell : Component
     }
 
     /// <summary>Shows a character at a merge level; one the tables do not know shows a plain grey ball.</summary>
-    public void SetUi(int charaId, int mergeLevel) => SetUi(charaId, mergeLevel, AppService.masterData);
+    public void SetUi(int charaId, int mergeLevel, ScreenContext context) => SetUi(charaId, mergeLevel, context.masterData, context.switches.CharaMaxStage);
 
-    /// <summary>The same with the tables given, for screens that do not run under the application root.</summary>
-    public void SetUi(int charaId, int mergeLevel, MasterData? master)
+    /// <summary>The same with the tables and the icon's art stages given, as the battle's line-up has them from its rules.</summary>
+    public void SetUi(int charaId, int mergeLevel, MasterData? master, int charaMaxStage)
     {
         var chara = master?.chara.Get(charaId);
         var atlas = Runtime.GetService<ArtAtlas>();
@@ -62,7 +60,7 @@ public sealed class CharaBallUiCell : Component
         if (_frame != null)
             _frame.Color = colour;
         if (_icon != null)
-            _icon.Sprite = atlas?.Get(chara.GetCharaLevelIconName(mergeLevel, AbTests.CharaMaxStage)) ?? _icon.Sprite;
+            _icon.Sprite = atlas?.Get(chara.GetCharaLevelIconName(mergeLevel, charaMaxStage)) ?? _icon.Sprite;
         if (_glowEffect != null)
         {
             // A canvas draws as one piece in its layer and order; the sparkles join it there to show over it.

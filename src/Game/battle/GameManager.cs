@@ -75,8 +75,7 @@ public sealed class GameManager : Quickframe.Manager
         if (level == null)
         {
             Runtime.Log.Error("No level to run: level " + (_levelIndex + 1).ToString(CultureInfo.InvariantCulture) + "; back to the home screen.");
-            // Without a level there are no battle rules to ask: the home screen is the application's choice.
-            NamedViews.GoHome(Runtime, AbTests.GetStageSelectViewType(), nameof(GameManager));
+            NamedViews.GoHomeToLevelSelect(Runtime, nameof(GameManager));
             return;
         }
         level.Init(this);

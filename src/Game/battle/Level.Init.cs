@@ -27,7 +27,7 @@ public partial class Level
         var resumed = _gameData.charaBallIds.Count > 0;
         var d = InitBallAndEnemy();
         gameManager.HideCollectButton(0f);
-        gameManager.teamStrip?.Show(userData, services.masterData, levelNumber, rules.useCharaInherit);
+        gameManager.teamStrip?.Show(userData, services.masterData, levelNumber, rules);
         _hud.InitReorderButtons();
         SetUi();
         if (isBonusTime && parts.bg != null)

@@ -39,13 +39,14 @@ public sealed class MainScene : UIView
     private void OpenResult<T>() where T : LevelResultViewBase
     {
         var run = gameManager?.level?.gameData;
-        // The result screens are the application's and read it themselves, so they open only where it runs.
-        if (run == null || !AppService.exists)
+        // The result screens are the application's, so they open only where its screens run.
+        var screens = ScreenContext.Find(Runtime);
+        if (run == null || screens == null)
         {
             var reason = run == null ? "the battle has no run state" : "no application is running";
             Runtime.Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} cannot open for level {1}: {2}.", typeof(T).Name, level, reason));
             return;
         }
-        AppService.viewController.AddSubView<T>(LevelResultViewBase.Param.From(level, run), null);
+        screens.viewController.AddSubView<T>(LevelResultViewBase.Param.From(level, run), null);
     }
 }

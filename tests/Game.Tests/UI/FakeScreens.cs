@@ -12,6 +12,9 @@ internal sealed class FakeSwitches : IScreenSwitches
 
     public bool UseCharaInherit { get; set; }
 
+    /// <summary>As a run without the test group has it.</summary>
+    public int CharaMaxStage { get; set; } = 4;
+
     public bool HasFooterUi { get; set; }
 
     public bool IsStaminaOn { get; set; }

@@ -16,7 +16,7 @@ public sealed class TeamStrip : Component
     public string stageText => _stage?.Text ?? "";
 
     /// <summary>Shows the player's line-up (at the merge levels the characters carry, where the battle uses them); slots beyond it, or of characters the tables do not know, stay hidden.</summary>
-    public void Show(UserData user, MasterData master, int levelNumber, bool useCharaInherit)
+    public void Show(UserData user, MasterData master, int levelNumber, LevelRules rules)
     {
         if (_stage != null)
             _stage.Text = string.Format(CultureInfo.InvariantCulture, "Stage {0}", levelNumber);
@@ -28,8 +28,8 @@ public sealed class TeamStrip : Component
             _cells[slot].Node.SetActive(chara != null);
             if (chara == null)
                 continue;
-            var mergeLevel = useCharaInherit ? Math.Max(owned!.inheritedMergeLevel, 1) : 1;
-            _cells[slot].SetUi(owned!.charaId, mergeLevel, master);
+            var mergeLevel = rules.useCharaInherit ? Math.Max(owned!.inheritedMergeLevel, 1) : 1;
+            _cells[slot].SetUi(owned!.charaId, mergeLevel, master, rules.charaMaxStage);
             _attacks[slot].Text = "ATK " + chara.GetLevelData(owned.charaLevel).attack.ToString(CultureInfo.InvariantCulture);
         }
     }

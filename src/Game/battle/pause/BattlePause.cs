@@ -7,8 +7,8 @@ using Volkara.Platform.UI.Events;
 /// is the screen on top and its level is still being played: a result, the revive offer, a popup or an
 /// ad over it answers Esc itself, and a decided level has nothing left to pause.
 /// </summary>
-// The pause opens the application's pause screen over the battle, so it asks the application (AppService)
-// whether its views, popups and input are free.
+// The pause opens the application's pause screen over the battle, so it asks the screens' context
+// whether their views, popups and input are free.
 public sealed class BattlePause : Component
 {
     public GameManager? manager;
@@ -36,13 +36,13 @@ public sealed class BattlePause : Component
     {
         get
         {
-            if (!AppService.exists || manager?.level is not { } level || level.isGameOver)
+            if (ScreenContext.Find(Runtime) is not { } screens || manager?.level is not { } level || level.isGameOver)
                 return false;
             if (level.state is global::Level.State.Prepare or global::Level.State.Complete)
                 return false;
-            var controller = AppService.viewController;
+            var controller = screens.viewController;
             return controller.GetCurrentViewType() == typeof(MainScene) && !controller.EnumerateCurrentSubViewTypes().Any()
-                && AppService.popupService.@params.Count == 0 && AppService.inputBlocker.blockCounter == 0;
+                && screens.popupService.@params.Count == 0 && screens.inputBlocker.blockCounter == 0;
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class BattlePause : Component
     {
         if (!CanPause)
             return false;
-        AppService.viewController.AddSubView<PauseView>(null, null);
+        ScreenContext.Of(Runtime).viewController.AddSubView<PauseView>(null, null);
         return true;
     }
 }

@@ -7,8 +7,8 @@ using Volkara.Platform.UI;
 /// speed-up and collect timers run on real time and may set the time scale while the view is open; the
 /// view takes that scale over and restores it on resume, so the volley goes on as it would have.
 /// </summary>
-// A screen of the application's, opened over the battle: like the other screens it reads the application's
-// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
+// A screen of the application's, opened over the battle: like the other screens it reaches the views,
+// popups and switches through its screen context, which a battle without the application's screens lacks.
 public sealed partial class PauseView : UIView
 {
     public const string HomeQuestion = "Leave the battle?";
@@ -51,24 +51,24 @@ public sealed partial class PauseView : UIView
 
     public void Resume()
     {
-        if (_leaving || !AppService.exists)
+        if (_leaving || ScreenContext.Find(Runtime) is not { } screens)
             return;
         _leaving = true;
         Release(_heldTimeScale);
-        AppService.viewController.RemoveSubView<PauseView>(null);
+        screens.viewController.RemoveSubView<PauseView>(null);
     }
 
     private void OpenOptions()
     {
-        if (!_leaving && AppService.exists)
-            AppService.viewController.AddSubView<OptionsView>(null, null);
+        if (!_leaving && ScreenContext.Find(Runtime) is { } screens)
+            screens.viewController.AddSubView<OptionsView>(null, null);
     }
 
     private void AskHome()
     {
-        if (_leaving || !AppService.exists)
+        if (_leaving || ScreenContext.Find(Runtime) is not { } screens)
             return;
-        AppService.popupService.Open(new PopupView.Param
+        screens.popupService.Open(new PopupView.Param
         {
             title = HomeQuestion,
             message = HomeMessage,
@@ -84,7 +84,7 @@ public sealed partial class PauseView : UIView
             return;
         // The battle's speed-up ends with it.
         Release(1f);
-        _leaving = NamedViews.GoHome(Runtime, AbTests.GetStageSelectViewType(), nameof(PauseView));
+        _leaving = NamedViews.GoHomeToLevelSelect(Runtime, nameof(PauseView));
         if (!_leaving)
             Clock.TimeScale = 0f;
         _holding = !_leaving;

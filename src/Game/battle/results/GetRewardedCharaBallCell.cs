@@ -11,8 +11,7 @@ using Volkara.Platform.Tweening;
 using Volkara.Platform.UI;
 
 /// <summary>An offered character's ball on the offer screen: ring in the type's colour, level icon, level and a reward glow.</summary>
-// A screen of the application's, opened over the battle: like the other screens it reads the application's
-// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
+// A cell of the offer screen: the tables come from the battle's services, the icon's art stages from its rules.
 public sealed class GetRewardedCharaBallCell : UITableViewCell
 {
     /// <summary>The scale the ball shrinks to while it flies to its pipe place, about a waiting ball's size.</summary>
@@ -61,12 +60,12 @@ public sealed class GetRewardedCharaBallCell : UITableViewCell
         return cell;
     }
 
-    public void UpdateData(CharaMasterData.CharaData charaData, CharaMasterData.CharaLevelData levelData, bool playRewardEffects)
+    public void UpdateData(CharaMasterData.CharaData charaData, CharaMasterData.CharaLevelData levelData, int charaMaxStage, bool playRewardEffects)
     {
         var master = Runtime.GetService<IBattleServices>()?.masterData;
         if (_background != null)
             _background.Color = (master != null ? charaData.GetCharaTypeData(master)?.frameColor.ToColor() : null) ?? Color.White;
-        if (_charaIcon != null && Runtime.GetService<ArtAtlas>()?.Get(charaData.GetCharaLevelIconName(levelData.level, AbTests.CharaMaxStage)) is { } sprite)
+        if (_charaIcon != null && Runtime.GetService<ArtAtlas>()?.Get(charaData.GetCharaLevelIconName(levelData.level, charaMaxStage)) is { } sprite)
             _charaIcon.Sprite = sprite;
         if (_level != null)
             _level.Text = levelData.level.ToString(CultureInfo.InvariantCulture);

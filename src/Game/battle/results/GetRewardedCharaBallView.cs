@@ -22,6 +22,9 @@ public sealed partial class GetRewardedCharaBallView : UIView, IUITableViewDataS
     public sealed class Param
     {
         public List<RewardCharaData> rewardCharaDataList = new();
+
+        /// <summary>The art stages a ball icon climbs through, as the battle's rules have them.</summary>
+        public required int charaMaxStage;
         public Action? onClickSkipButton;
         public Action? onReceivedRewardChara;
     }
@@ -85,7 +88,7 @@ public sealed partial class GetRewardedCharaBallView : UIView, IUITableViewDataS
         if (_param == null || tableView.GetLoadedCell<GetRewardedCharaBallCell>(index) is not { } cell)
             return;
         var entry = _param.rewardCharaDataList[index];
-        cell.UpdateData(entry.chara, entry.chara.GetLevelData(entry.level), true);
+        cell.UpdateData(entry.chara, entry.chara.GetLevelData(entry.level), _param.charaMaxStage, true);
     }
 
     public void CellAtIndexInTableViewDidDisappear(UITableView tableView, int index)
@@ -117,9 +120,9 @@ public sealed partial class GetRewardedCharaBallView : UIView, IUITableViewDataS
         var entry = list[_curIndex];
         _beforeRewardedCharaLeft.Node.SetActive(true);
         _beforeRewardedCharaRight.Node.SetActive(true);
-        _beforeRewardedCharaLeft.UpdateData(entry.chara, entry.chara.GetLevelData(entry.level - 1), false);
-        _beforeRewardedCharaRight.UpdateData(entry.chara, entry.chara.GetLevelData(entry.level - 1), false);
-        _afterRewardedCharaCenter.UpdateData(entry.chara, entry.chara.GetLevelData(entry.level), false);
+        _beforeRewardedCharaLeft.UpdateData(entry.chara, entry.chara.GetLevelData(entry.level - 1), _param.charaMaxStage, false);
+        _beforeRewardedCharaRight.UpdateData(entry.chara, entry.chara.GetLevelData(entry.level - 1), _param.charaMaxStage, false);
+        _afterRewardedCharaCenter.UpdateData(entry.chara, entry.chara.GetLevelData(entry.level), _param.charaMaxStage, false);
         _animator.Enabled = true;
         _mergeAnimationTime = _animator.Play(RewardedBallMergeAnimation.Merge);
         _curIndex += 1;

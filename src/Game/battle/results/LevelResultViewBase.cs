@@ -8,8 +8,8 @@ using Volkara.Platform.UI;
 /// The screen is left once, through the reward summary: after the first way out has started, the
 /// other buttons take no more presses.
 /// </summary>
-// A screen of the application's, opened over the battle: like the other screens it reads the application's
-// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
+// A screen of the application's, opened over the battle: like the other screens it reads the profile,
+// services and switches through its screen context, as the battle does not.
 public abstract class LevelResultViewBase : UIView
 {
     /// <summary>What a finished battle hands its result screen, taken from the run state it ended with.</summary>
@@ -61,16 +61,16 @@ public abstract class LevelResultViewBase : UIView
         _param = result;
         _stageName.Text = string.Format(CultureInfo.InvariantCulture, "Stage {0}", result.levelNumber);
         _rewardTable.ReloadData(result.unlockedChara, result.charaPiece, result.coin, ResultScene.RewardColumns, 1);
-        ResultScene.PlayOpenAnimation(_content);
+        context.popupService.PlayOpenAnimation(_content);
     }
 
-    public void OnClickedBack() => LeaveThroughRewards(AbTests.GetStageSelectViewType(), false, _rewardTable.rewards);
+    public void OnClickedBack() => LeaveThroughRewards(context.switches.StageSelectViewType, false, _rewardTable.rewards);
 
     /// <summary>The reward summary has opened over this screen, which now goes.</summary>
     public void OnShowGetReward()
     {
         _mask.Node.SetActive(false);
-        AppService.viewController.RemoveSubView(GetType(), null);
+        context.viewController.RemoveSubView(GetType(), null);
     }
 
     /// <summary>Opens the reward summary that leads to <paramref name="backSceneType"/>, unless the screen is already being left.</summary>
@@ -79,7 +79,7 @@ public abstract class LevelResultViewBase : UIView
         if (!TryStartLeaving())
             return;
         var summary = new UIGetRewardView.Param(backSceneType, isBonus, [.. rewards]);
-        AppService.viewController.AddSubView<UIGetRewardView>(summary, OnShowGetReward);
+        context.viewController.AddSubView<UIGetRewardView>(summary, OnShowGetReward);
     }
 
     /// <summary>Claims the single way out; false when one has started already.</summary>

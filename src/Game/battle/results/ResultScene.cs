@@ -6,8 +6,6 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>The pieces the result screens share, built in code for their scene templates, and their registration.</summary>
-// A screen of the application's, opened over the battle: like the other screens it reads the application's
-// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
 internal static class ResultScene
 {
     /// <summary>Above the battle's displays (order 0), below popups (100).</summary>
@@ -40,9 +38,6 @@ internal static class ResultScene
 
     /// <summary>The screen's content over its mask or background, the part that pops open.</summary>
     public static Node Content(Node root) => UiBuild.Stretch(root, "Content").Node;
-
-    /// <summary>Pops the content open as the game's windows open; taps wait until it has.</summary>
-    public static void PlayOpenAnimation(Node content) => AppService.popupService.PlayOpenAnimation(content);
 
     /// <summary>A ribbon with a title across it, with a burst of light behind.</summary>
     public static Node Banner(Node parent, ArtAtlas? atlas, string name, string ribbonColour, string title, Vector2 position, Color outline)

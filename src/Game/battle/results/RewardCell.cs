@@ -7,8 +7,7 @@ using Volkara.Platform.Runtime;
 using Volkara.Platform.UI;
 
 /// <summary>One reward of a result screen: a character, a character's pieces or coins, in a frame of the character type's colour.</summary>
-// A screen of the application's, opened over the battle: like the other screens it reads the application's
-// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
+// A cell of the application's result screens: it reads the tables through their screen context.
 public sealed partial class RewardCell : UITableViewCell
 {
     /// <summary>Raised icons leave room under them for the amount.</summary>
@@ -42,7 +41,7 @@ public sealed partial class RewardCell : UITableViewCell
     /// <exception cref="ArgumentOutOfRangeException">The reward is of none of the three types.</exception>
     public void UpdateData(Param param)
     {
-        var master = AppService.masterData;
+        var master = ScreenContext.Find(Runtime)?.masterData;
         var chara = master?.chara.Get(param.characterId);
         var atlas = Runtime.GetService<ArtAtlas>();
         switch (param.rewardType)
@@ -57,13 +56,13 @@ public sealed partial class RewardCell : UITableViewCell
             case RewardType.CharacterPiece:
                 _icon.Sprite = CharaSprite(atlas, chara?.pieceIconName, ArtNames.IconPiece, param.characterId);
                 ShowAmount(param.amount);
-                _frame.Color = FrameColorOf(chara);
+                _frame.Color = FrameColorOf(chara, master);
                 PlaceIcon(RaisedIconY);
                 break;
             case RewardType.Character:
                 _icon.Sprite = CharaSprite(atlas, chara?.iconFrameName, ArtNames.Ball, param.characterId);
                 _amount.Node.SetActive(false);
-                _frame.Color = FrameColorOf(chara);
+                _frame.Color = FrameColorOf(chara, master);
                 PlaceIcon(RaisedIconY);
                 break;
             default:
@@ -94,9 +93,5 @@ public sealed partial class RewardCell : UITableViewCell
         return atlas?.Get(name ?? placeholder) ?? atlas?.Get(placeholder);
     }
 
-    private static Color FrameColorOf(CharaMasterData.CharaData? chara)
-    {
-        var master = AppService.masterData;
-        return chara != null && master != null ? chara.GetCharaTypeData(master)?.frameColor.ToColor() ?? PlaceholderColor : PlaceholderColor;
-    }
+    private static Color FrameColorOf(CharaMasterData.CharaData? chara, MasterData? master) => chara != null && master != null ? chara.GetCharaTypeData(master)?.frameColor.ToColor() ?? PlaceholderColor : PlaceholderColor;
 }

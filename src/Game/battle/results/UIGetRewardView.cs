@@ -7,8 +7,7 @@ using Volkara.Platform.UI;
 /// The reward summary between a result screen and the home screens: what the battle paid, on a golden
 /// (or, after the bonus ad, a purple) background. OK leaves the battle for the home screen it names, once.
 /// </summary>
-// A screen of the application's, opened over the battle: like the other screens it reads the application's
-// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
+// A screen of the application's, opened over the battle: it reaches the views and switches through its screen context.
 public sealed partial class UIGetRewardView : UIView
 {
     public const string Message = "You got rewards!";
@@ -33,7 +32,7 @@ public sealed partial class UIGetRewardView : UIView
     public override void StartWith(object? param)
     {
         base.StartWith(param);
-        _backSceneType = AbTests.GetStageSelectViewType();
+        _backSceneType = context.switches.StageSelectViewType;
         if (param is Param rewards)
         {
             _backgroundImage.Sprite = rewards.isBonus ? _bonusBackground : _normalBackground;
@@ -41,7 +40,7 @@ public sealed partial class UIGetRewardView : UIView
             _rewardTable.ReloadData(rewards.rewards, ResultScene.RewardColumns);
         }
         _msg.Text = Message;
-        ResultScene.PlayOpenAnimation(_content);
+        context.popupService.PlayOpenAnimation(_content);
     }
 
     /// <summary>Changes to the home screen, with the footer when the game has one; a second press does nothing.</summary>

@@ -8,8 +8,8 @@ using Volkara.Platform.UI;
 /// rewards, and the offer to multiply the pieces and coins by watching an ad. The offer pays once, and
 /// is not made in a run where no rewarded ad can come.
 /// </summary>
-// A screen of the application's, opened over the battle: like the other screens it reads the application's
-// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
+// A screen of the application's, opened over the battle: like the other screens it reads the profile,
+// services and switches through its screen context, as the battle does not.
 public sealed partial class UILevelClearView : LevelResultViewBase
 {
     private const int DefaultRewardRatio = 3;
@@ -41,7 +41,7 @@ public sealed partial class UILevelClearView : LevelResultViewBase
     {
         base.StartWith(param);
         GameMusic.Win();
-        var inherit = AbTests.UseCharaInherit;
+        var inherit = context.switches.UseCharaInherit;
         _victoryObject.SetActive(!inherit);
         _summaryObject.SetActive(false);
         _inheritedCharaRoot.SetActive(inherit);
@@ -55,7 +55,7 @@ public sealed partial class UILevelClearView : LevelResultViewBase
         }
         _addRewardButton.Init(OnReceivedReward, string.Format(CultureInfo.InvariantCulture, "GET {0}X", _rewardRatio));
         // Where no ad can come, the offer to multiply is not made at all.
-        var offered = AppService.systemService.RewardedAdsAvailable;
+        var offered = context.systemService?.RewardedAdsAvailable ?? false;
         _bonusObject.SetActive(offered);
         _addRewardButton.Node.SetActive(offered);
         _rewardRatioLabel.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", _rewardRatio);
@@ -67,14 +67,14 @@ public sealed partial class UILevelClearView : LevelResultViewBase
         if (isLeaving || !_addRewardButton.Node.ActiveSelf)
             return;
         _addRewardButton.Node.SetActive(false);
-        AppService.systemService.SendAnalyticsEvent(string.Format(CultureInfo.InvariantCulture, "reward_clear_x{0}", _rewardRatio));
+        context.systemService?.SendAnalyticsEvent(string.Format(CultureInfo.InvariantCulture, "reward_clear_x{0}", _rewardRatio));
         if (_rewardRatio <= 1)
         {
             Runtime.Log.Error("bonusRewardRatio < 1なので、ボーナス報酬おかしい");
             return;
         }
         var result = param;
-        var user = AppService.userData;
+        var user = context.userData;
         if (result != null && user != null)
         {
             foreach (var (id, amount) in result.charaPiece)
@@ -83,13 +83,13 @@ public sealed partial class UILevelClearView : LevelResultViewBase
                 user.EarnCoins(SaturatingInt.Multiply(_rewardRatio - 1, result.coin));
             user.Save();
         }
-        LeaveThroughRewards(AbTests.GetStageSelectViewType(), true, _bonusRewardTable.rewards);
+        LeaveThroughRewards(context.switches.StageSelectViewType, true, _bonusRewardTable.rewards);
     }
 
     /// <summary>One ball per line-up character, at the merge level the clear has just written for it.</summary>
     private void ShowInheritedCharas()
     {
-        var team = AppService.userData?.currentCharas ?? [];
+        var team = context.userData?.currentCharas ?? [];
         foreach (var cell in _inheritedCharas)
             Runtime.Destroy(cell.Node);
         var atlas = Runtime.GetService<Volkara.Platform.Rendering.Art.ArtAtlas>();
@@ -98,7 +98,7 @@ public sealed partial class UILevelClearView : LevelResultViewBase
         {
             var x = (k - (team.Length - 1) / 2f) * InheritedCharaSpacing;
             _inheritedCharas[k] = CharaBallUiCell.Create(_inheritedCharaRoot, "InheritedChara" + k.ToString(CultureInfo.InvariantCulture), atlas, new Microsoft.Xna.Framework.Vector2(x, -20f), InheritedCharaSize);
-            _inheritedCharas[k].SetUi(team[k].charaId, team[k].inheritedMergeLevel);
+            _inheritedCharas[k].SetUi(team[k].charaId, team[k].inheritedMergeLevel, context);
         }
     }
 }

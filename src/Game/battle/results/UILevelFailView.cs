@@ -1,6 +1,6 @@
 /// <summary>The fail screen: the rewards the lost battle still brought, and the ways home or to the team.</summary>
-// A screen of the application's, opened over the battle: like the other screens it reads the application's
-// profile, services and A/B switches (AppService, AbTests) itself, as the battle does not.
+// A screen of the application's, opened over the battle: like the other screens it reads the profile,
+// services and switches through its screen context, as the battle does not.
 public sealed partial class UILevelFailView : LevelResultViewBase
 {
     public const string CharaListViewName = "UICharaListView";
@@ -21,5 +21,5 @@ public sealed partial class UILevelFailView : LevelResultViewBase
     }
 
     public void OnClickEditCharacter() =>
-        LeaveThroughRewards(AbTests.UseCharaInherit ? CharaListViewName : CharaListViewOldName, false, rewardTable.rewards);
+        LeaveThroughRewards(context.switches.UseCharaInherit ? CharaListViewName : CharaListViewOldName, false, rewardTable.rewards);
 }

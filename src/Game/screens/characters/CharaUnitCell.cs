@@ -116,7 +116,7 @@ public sealed partial class CharaUnitCell : Component
             return;
         }
         _sliderIcon.Sprite = atlas?.Get(chara.pieceIconName) ?? _sliderIcon.Sprite;
-        _charaBallCells?.SetUi(chara.id, charaData.inheritedMergeLevel);
+        _charaBallCells?.SetUi(chara.id, charaData.inheritedMergeLevel, ScreenContext.Of(Runtime));
         if (charaData.charaLevel >= chara.levelDataList.Count)
         {
             _charaExpSlider.Value = 1f;

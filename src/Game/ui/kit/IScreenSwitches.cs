@@ -8,6 +8,9 @@ public interface IScreenSwitches
 
     bool UseCharaInherit { get; }
 
+    /// <summary>How many art stages a character's ball icon climbs through as it merges.</summary>
+    int CharaMaxStage { get; }
+
     bool HasFooterUi { get; }
 
     bool IsStaminaOn { get; }

@@ -30,4 +30,13 @@ internal static class NamedViews
         context.viewController.ChangeView(target, context.views.LaunchParam(route), null);
         return true;
     }
+
+    /// <summary>Changes to the home screen at the level select the switches name; false, with the error logged, where it cannot open.</summary>
+    public static bool GoHomeToLevelSelect(GameRuntime runtime, string caller)
+    {
+        if (ScreenContext.Find(runtime) is { } context)
+            return GoHome(runtime, context.switches.StageSelectViewType, caller);
+        runtime.Log.Error($"{caller}: cannot open the home screen: no screens are running.");
+        return false;
+    }
 }
