@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Volkara.Platform.Physics;
 using Volkara.Platform.Tweening;
-using static AbTests;
+// The bounce limit's kinds are a type of the app's AbTests; naming it reads none of its state.
+using BounceLimitType = AbTests.BounceLimitType;
 
 public partial class CharaBall : ICollisionStay2D
 {
@@ -48,7 +49,7 @@ public partial class CharaBall : ICollisionStay2D
     /// <summary>Replaces the speed cap: character balls are never capped, only their time allowance runs.</summary>
     protected override void FixedUpdate()
     {
-        if (!_isShot || _isUsingSkill || BounceLimit != BounceLimitType.Time)
+        if (!_isShot || _isUsingSkill || _level.rules.bounceLimit != BounceLimitType.Time)
             return;
         _restBounceTime -= Clock.DeltaTime;
         Resize(_restBounceTime / bounceTime);
@@ -64,7 +65,7 @@ public partial class CharaBall : ICollisionStay2D
         _restBounceCount -= 1;
         if (_bounceCountText != null)
             NumberTexts.Show(_bounceCountText, _bouncedCount);
-        switch (BounceLimit)
+        switch (_level.rules.bounceLimit)
         {
             case BounceLimitType.Time:
                 _restBounceTime = Math.Clamp(_restBounceTime + 0.1f, 0f, bounceTime);

@@ -5,6 +5,8 @@ using Volkara.Platform.Rendering.Art;
 using Volkara.Platform.Runtime;
 using Volkara.Platform.Runtime.Routines;
 using Volkara.Platform.Tweening;
+// The bounce limit's kinds are a type of the app's AbTests; naming it reads none of its state.
+using BounceLimitType = AbTests.BounceLimitType;
 
 public partial class CharaBall
 {
@@ -45,10 +47,10 @@ public partial class CharaBall
         _skillRoutine = null;
         switch (_level.rules.bounceLimit)
         {
-            case AbTests.BounceLimitType.Time:
+            case BounceLimitType.Time:
                 Resize(_restBounceTime / bounceTime);
                 break;
-            case AbTests.BounceLimitType.Count:
+            case BounceLimitType.Count:
                 Resize((float)_restBounceCount / maxBounceCount);
                 break;
         }

@@ -29,5 +29,6 @@ public sealed record LevelRules
     public required int charaMaxStage { get; init; }
 
     /// <summary>What a skill's bounces are limited by.</summary>
+    // The kinds are a type of the app's AbTests; naming it reads none of its state.
     public required AbTests.BounceLimitType bounceLimit { get; init; }
 }

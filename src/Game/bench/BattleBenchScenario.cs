@@ -67,6 +67,7 @@ public sealed class BattleBenchScenario : IBenchScenario
 
     private BenchResult Measure(BenchBattleServices services)
     {
+        // Its own application: every measured battle plays at the shipped switches, whatever ran before it.
         AbTests.Reset();
         var runtime = new GameRuntime(new MemoryLog());
         runtime.AddService(new RandomService(1));

@@ -28,6 +28,7 @@ internal sealed class BenchBattleServices : IBattleServices
             systemAnalytics = SilentAnalytics.Instance,
             profileKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.ProfileKey.Default),
             runStateKey = PlayerDataSettings.KeyBytes(PlayerDataSettings.RunStateKey.Default),
+            // A bench or balance run is its own application: its profile and battles take the switches as the app's would.
             switches = AbTests.ProfileSwitches,
         };
         userData = UserData.Load(playerData);
@@ -46,6 +47,7 @@ internal sealed class BenchBattleServices : IBattleServices
 
     public RandomService random { get; }
 
+    // The same switches, made into a battle's rules at its start, as the app's battle services do.
     public LevelRules rules => AbTests.BattleRules();
 
     public IGameAnalytics gameAnalytics => SilentAnalytics.Instance;

@@ -4,6 +4,7 @@ using Volkara.Platform.Runtime.Random;
 /// The A/B groups of one new installation, drawn as the system service draws them (each listed variant
 /// equally likely, a repeated one counting twice), so a set of autoplayed games meets the shipped mix.
 /// </summary>
+// What the balance worker hands AbTests for each game: it sets the switches that game draws, as the app does at a first start.
 internal sealed class DrawnTestGroups : AbTests.ITestGroups
 {
     private readonly Dictionary<int, string> _values = new();
