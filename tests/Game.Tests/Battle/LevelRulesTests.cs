@@ -22,4 +22,21 @@ public class LevelRulesTests
         Assert.Equal(3, level.ballShootList[0].mergeLevel);
         Assert.All(level.ballShootList.Skip(1), ball => Assert.Equal(1, ball.mergeLevel));
     }
+
+    [Fact]
+    public void A_ball_is_limited_by_the_bounce_limit_of_the_rules_not_by_the_switches()
+    {
+        using var battle = new BattleFixture(abTests: "ab.BounceLimit=Off", arrange: services =>
+            services.rules = AbTests.BattleRules() with { bounceLimit = AbTests.BounceLimitType.Count });
+        battle.Start();
+        battle.RunUntil(() => battle.level.state == Level.State.ReadyToShoot, 5f);
+        var enemy = battle.level.enemies[0];
+        enemy.Init(battle.level, false, 5, 1_000_000, false);
+        var ball = battle.level.ballShootList[0];
+
+        for (var i = 0; i < ball.maxBounceCount; i++)
+            ball.Attack(enemy, default);
+
+        Assert.Equal(1 << BattleLayers.EnemyLayer, ball.body.ExcludedLayers);
+    }
 }

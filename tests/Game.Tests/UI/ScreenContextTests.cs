@@ -63,10 +63,26 @@ public sealed class ScreenContextTests : IDisposable
     }
 
     [Fact]
+    public void The_way_home_from_a_battle_opens_the_level_select_the_switches_name()
+    {
+        var context = FakeScreens.Attach(_runtime, new FakeSwitches { HasFooterUi = false });
+        context.viewController.SetRootView<TestViews.MainScene>(null);
+        TestViews.RegisterAll(_runtime, context.views);
+
+        Assert.True(NamedViews.GoHomeToLevelSelect(_runtime, "Test"));
+        for (var i = 0; i < 5; i++)
+            _runtime.Frame(GameRig.Frame);
+
+        Assert.Equal(typeof(TestViews.UILevelSelectView), context.viewController.GetCurrentViewType());
+    }
+
+    [Fact]
     public void Without_a_context_the_home_keys_stay_covered_and_no_way_home_opens()
     {
         Assert.True(HomeKeys.IsCovered(_runtime, ["StageSelectView"]));
         Assert.False(NamedViews.GoHome(_runtime, "StageSelectView", "Test"));
+        Assert.False(NamedViews.GoHomeToLevelSelect(_runtime, "Test"));
+        Assert.Contains(_log.Entries, entry => entry.Message == "Test: cannot open the home screen: no screens are running.");
         Assert.Throws<InvalidOperationException>(() => ScreenContext.Of(_runtime));
     }
 }
