@@ -19,10 +19,10 @@ public partial class UITableView
     public void ReloadDataAt(int index)
     {
         RearrangeData();
-        if (!_loadedHolders.ContainsKey(index) || _layout.holders[index].loadedCell == null)
+        if (!LoadedCells.IsLoaded(index))
             return;
-        UnloadCell(index);
-        LoadCell(index, alwaysRearrangeCell: false);
+        LoadedCells.Unload(index);
+        LoadedCells.Load(index, alwaysRearrangeCell: false);
     }
 
     /// <summary>Takes in cells added at the end; the content grows away from its top (or right) edge, so the cells on screen stay put.</summary>
@@ -51,7 +51,7 @@ public partial class UITableView
         var added = count - _layout.holders.Count;
         _layout.holders.InsertRange(0, Enumerable.Range(0, added).Select(_ => new UITableViewCellHolder()));
         if (added > 0)
-            ShiftLoadedIndices(added);
+            LoadedCells.ShiftIndices(added);
         ResizeKeeping(count, keptEdge: Vector2.Zero);
         ReloadCellsIfAny(alwaysRearrangeCell: true);
     }
@@ -60,7 +60,7 @@ public partial class UITableView
     public void UnloadData()
     {
         _ = dataSource ?? throw NoDataSource();
-        UnloadAllCells();
+        LoadedCells.UnloadAll();
         _layout.holders.Clear();
         ResizeContent(0);
     }
@@ -76,21 +76,6 @@ public partial class UITableView
         var oldPosition = content.AnchoredPosition;
         ResizeContent(count);
         content.AnchoredPosition = oldPosition + (content.Size - oldSize) * (content.Pivot - keptEdge);
-    }
-
-    /// <summary>Every loaded index i becomes i + <paramref name="added"/>, and so does its cell's own index.</summary>
-    private void ShiftLoadedIndices(int added)
-    {
-        _swapper.AddRange(_loadedHolders.Keys);
-        _swapper.Sort();
-        for (var i = _swapper.Count - 1; i >= 0; i--)
-        {
-            var index = _swapper[i];
-            _loadedHolders.Remove(index, out var holder);
-            _loadedHolders[index + added] = holder!;
-            holder!.loadedCell?.index = index + added;
-        }
-        _swapper.Clear();
     }
 
     private void ReloadCellsIfAny(bool alwaysRearrangeCell)

@@ -16,7 +16,7 @@ public partial class UITableView
     }
 
     /// <summary>Places a loaded cell on its row and column, from its own upper anchor corner and pivot.</summary>
-    private void RearrangeCell(int index)
+    internal void RearrangeCell(int index)
     {
         var cell = _layout.holders[index].loadedCell!;
         var rect = cell.rectTransform;

@@ -32,21 +32,8 @@ public partial class UITableView : IPointerDownHandler, IPointerUpHandler, IPoin
         return new Vector2(world.X, world.Y);
     }
 
-    /// <summary>The first loaded cell whose world rectangle holds the pointer (left and bottom edges inside, right and top not).</summary>
-    private bool TryHitCell(PointerEventData eventData, IUITableViewInteractable owner, out int index)
-    {
-        var point = PointerPoint(eventData, owner);
-        foreach (var (loaded, holder) in _loadedHolders)
-        {
-            if (holder.loadedCell is { } cell && cell.worldRect.Contains(point))
-            {
-                index = loaded;
-                return true;
-            }
-        }
-        index = -1;
-        return false;
-    }
+    /// <summary>The first loaded cell whose world rectangle holds the pointer.</summary>
+    private bool TryHitCell(PointerEventData eventData, IUITableViewInteractable owner, out int index) => LoadedCells.TryHit(PointerPoint(eventData, owner), out index);
 
     /// <summary>Puts a dragged cell, if it is still loaded, under the pointer: its local position in the content becomes the pointer's point.</summary>
     private void MoveDraggedCell(int index, PointerEventData eventData, IUITableViewInteractable owner)

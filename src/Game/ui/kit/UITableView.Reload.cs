@@ -22,7 +22,7 @@ public partial class UITableView
             throw new IndexOutOfRangeException("Start index must be more than zero.");
         var count = source.NumberOfCellsInTableView(this);
         _layout.FetchColumnsPerRow(this, count);
-        UnloadAllCells();
+        LoadedCells.UnloadAll();
         if (startLocation is { } location && location.index > count - 1)
             throw new IndexOutOfRangeException("Start index must be less than quantity of cell.");
         _layout.Resize(count);

@@ -21,8 +21,6 @@ public partial class UITableView : Component
 
     private const float ReloadWatchThreshold = 9.9999994e-11f;
 
-    private readonly Dictionary<int, UITableViewCellHolder> _loadedHolders = new();
-    private readonly List<int> _swapper = new();
     private ScrollView? _scrollRect;
     private RectTransform? _viewport;
     private RectTransform? _content;
@@ -85,12 +83,12 @@ public partial class UITableView : Component
         }
     }
 
-    private RectTransform Content => SetUp().content;
+    internal RectTransform Content => SetUp().content;
 
     private RectTransform Viewport => SetUp().viewport;
 
     /// <summary>The idle cells, waiting under a hidden element.</summary>
-    private UITableViewCellPool CellPool => SetUp().cells;
+    internal UITableViewCellPool CellPool => SetUp().cells;
 
     private bool IsVertical => _direction == UITableViewDirection.TopToBottom;
 
