@@ -10,5 +10,5 @@ public partial class UITableView
 
     /// <summary>Brings the loaded cells in line with the range visible at <paramref name="normalizedPosition"/>.</summary>
     private void ReloadCells(Vector2 normalizedPosition, bool alwaysRearrangeCell) =>
-        LoadedCells.Reload(RecalculateVisibleRange(normalizedPosition), alwaysRearrangeCell);
+        LoadedCells.Reload(VisibleRangeAt(normalizedPosition), alwaysRearrangeCell);
 }

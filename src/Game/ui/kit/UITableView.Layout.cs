@@ -7,7 +7,7 @@ public partial class UITableView
     private readonly UITableViewLayout _layout = new();
 
     /// <summary>Lays the rows out and makes the content exactly as long as the list.</summary>
-    private void ResizeContent(int numberOfCells)
+    internal void ResizeContent(int numberOfCells)
     {
         var length = _layout.Lay(this, dataSource ?? throw NoDataSource(), numberOfCells);
         var content = Content;

@@ -152,5 +152,5 @@ public partial class UITableView : Component
         DetectAndNotifyReachableStatus(normalizedPosition);
     }
 
-    private static InvalidOperationException NoDataSource() => new("DataSource can not be null!");
+    internal static InvalidOperationException NoDataSource() => new("DataSource can not be null!");
 }
