@@ -29,17 +29,17 @@ public sealed partial class SystemService
     /// <summary>Counts a watched interstitial; saving here also keeps the play time up to date after every ad.</summary>
     public void OnInterstitialAdEnd()
     {
-        if (_saveData == null)
+        if (Record == null)
             return;
-        _saveData.interstitialCount++;
+        Record.interstitialCount++;
         Save();
     }
 
     public void OnRewardedAdEnd()
     {
-        if (_saveData == null)
+        if (Record == null)
             return;
-        _saveData.rewardedCount++;
+        Record.rewardedCount++;
         Save();
     }
 
@@ -51,7 +51,7 @@ public sealed partial class SystemService
     {
         if (_noConnectionWindow != null)
             yield return _noConnectionWindow.CoTryShow();
-        if (_saveData is { reviewRequested: false } record && record.totalPlayTime >= reviewRequestTimeInSeconds)
+        if (Record is { reviewRequested: false } record && record.totalPlayTime >= reviewRequestTimeInSeconds)
         {
             Log.Info("StoreReview: " + record.totalPlayTime.ToString(CultureInfo.InvariantCulture) + " >= " + reviewRequestTimeInSeconds.ToString(CultureInfo.InvariantCulture));
             yield return StoreReview.CoRequestReview();

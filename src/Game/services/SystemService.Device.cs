@@ -23,13 +23,13 @@ public sealed partial class SystemService
 
     public bool HasVibrator => DeviceVibrator.Enabled;
 
-    public bool VibrationEnabled => _saveData?.vibrationEnabled ?? true;
+    public bool VibrationEnabled => Record?.vibrationEnabled ?? true;
 
     public void SetEnableVibration(bool enabled)
     {
-        if (_saveData == null)
+        if (Record == null)
             return;
-        _saveData.vibrationEnabled = enabled;
+        Record.vibrationEnabled = enabled;
         Save();
     }
 

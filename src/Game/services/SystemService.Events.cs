@@ -42,7 +42,7 @@ public sealed partial class SystemService : ISystemAnalytics
     private void InitializeAnalytics(bool isInChina)
     {
         var check = _analytics!.Initialize(isInChina);
-        var pairs = (_saveData?.testGroupValues ?? [])
+        var pairs = (Record?.testGroupValues ?? [])
             .Select((value, index) => new KeyValuePair<string, string>("test_group_" + index.ToString(CultureInfo.InvariantCulture), value))
             .ToList();
         _analytics.SetUserProperty(pairs);

@@ -21,10 +21,10 @@ public sealed partial class SystemService
 
     protected override void Update()
     {
-        if (_saveData != null && adService?.Playing != true)
+        if (Record != null && adService?.Playing != true)
         {
             var delta = Clock.UnscaledDeltaTime;
-            _saveData.totalPlayTime += delta;
+            Record.totalPlayTime += delta;
             timer += delta;
         }
         adService?.ManualUpdate(Clock.UnscaledDeltaTime);
