@@ -25,7 +25,7 @@ public sealed partial class SystemService
         {
             var delta = Clock.UnscaledDeltaTime;
             Record.totalPlayTime += delta;
-            timer += delta;
+            Levels.AddPlayTime(delta);
         }
         adService?.ManualUpdate(Clock.UnscaledDeltaTime);
         _noConnectionWindow?.ManualUpdate(Clock.UnscaledDeltaTime);
