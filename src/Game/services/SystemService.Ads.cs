@@ -49,8 +49,8 @@ public sealed partial class SystemService
     /// </summary>
     public IEnumerator CoShowInterstitial()
     {
-        if (_noConnectionWindow != null)
-            yield return _noConnectionWindow.CoTryShow();
+        if (NoConnectionWindow != null)
+            yield return NoConnectionWindow.CoTryShow();
         if (Record is { reviewRequested: false } record && record.totalPlayTime >= reviewRequestTimeInSeconds)
         {
             Log.Info("StoreReview: " + record.totalPlayTime.ToString(CultureInfo.InvariantCulture) + " >= " + reviewRequestTimeInSeconds.ToString(CultureInfo.InvariantCulture));

@@ -28,7 +28,7 @@ public sealed partial class SystemService
             Levels.AddPlayTime(delta);
         }
         adService?.ManualUpdate(Clock.UnscaledDeltaTime);
-        _noConnectionWindow?.ManualUpdate(Clock.UnscaledDeltaTime);
+        NoConnectionWindow?.ManualUpdate(Clock.UnscaledDeltaTime);
         SendAttributionEventIfDue();
     }
 }
