@@ -29,7 +29,7 @@ public partial class UITableView
             rect.SetSize(size);
     }
 
-    private float ContentLength => IsVertical ? Content.Size.Y : Content.Size.X;
+    internal float ContentLength => IsVertical ? Content.Size.Y : Content.Size.X;
 
-    private float ViewportLength => IsVertical ? Viewport.Size.Y : Viewport.Size.X;
+    internal float ViewportLength => IsVertical ? Viewport.Size.Y : Viewport.Size.X;
 }

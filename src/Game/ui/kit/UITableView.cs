@@ -86,7 +86,7 @@ public partial class UITableView : Component
     /// <summary>The idle cells, waiting under a hidden element.</summary>
     internal UITableViewCellPool CellPool => SetUp().cells;
 
-    private bool IsVertical => _direction == UITableViewDirection.TopToBottom;
+    internal bool IsVertical => _direction == UITableViewDirection.TopToBottom;
 
     protected override void Awake() => SetUp();
 
