@@ -55,7 +55,7 @@ public sealed partial class SystemService
         {
             Log.Info("StoreReview: " + record.totalPlayTime.ToString(CultureInfo.InvariantCulture) + " >= " + reviewRequestTimeInSeconds.ToString(CultureInfo.InvariantCulture));
             yield return StoreReview.CoRequestReview();
-            _analytics?.AddEvent("qv_store_review");
+            Analytics?.AddEvent("qv_store_review");
             record.reviewRequested = true;
             Save();
             yield break;

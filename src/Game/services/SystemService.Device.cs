@@ -48,5 +48,5 @@ public sealed partial class SystemService
     /// <summary>Creates the no-connection notice under the overlay canvas and starts it with a tolerance in seconds; nothing when its template is missing.</summary>
     public void InitNoConnectionWindow(float torrelanceSeconds) => DeviceFeatures.InitNoConnectionWindow(() => Runtime, canvasTransform, torrelanceSeconds);
 
-    private IEnumerator CoConsentFlow() => DeviceFeatures.CoConsentFlow(Runtime, canvasTransform, productName, privacyPolicyUrl, _analytics);
+    private IEnumerator CoConsentFlow() => DeviceFeatures.CoConsentFlow(Runtime, canvasTransform, productName, privacyPolicyUrl, Analytics);
 }

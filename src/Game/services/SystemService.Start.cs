@@ -24,7 +24,7 @@ public sealed partial class SystemService
         _testGroups.UseEntries(abTestEntries);
         _resolution.UseScreen(devices.screen);
         BindHiddenCommand();
-        _analytics = new AnalyticsWrapper(devices.analytics, devices.attribution, devices.keys.AttributionGenericEventToken, Log, Clock.RealTime);
+        _reports.Create(devices, Log, Clock.RealTime);
 
         _records = new SystemRecordStore(Preferences, Log);
         var record = _records.Load(resolutionSettings.defaultUrpDpi);
@@ -70,7 +70,7 @@ public sealed partial class SystemService
         if (adService != null)
         {
             adService.AdEnded += OnAdEnded;
-            yield return adService.CoStart(_analytics!);
+            yield return adService.CoStart(Analytics!);
         }
         InitializeAnalytics(adService?.IsInChina ?? false);
         if (adService?.NeedGdprDialog == true)

@@ -27,11 +27,10 @@ public sealed partial class SystemService(SystemServiceDevices devices) : Compon
     public AdService? adService;
 
     private SystemRecordStore? _records;
-    private AnalyticsWrapper? _analytics;
 
     public SoundManager? SoundManager => soundManager;
 
-    public AnalyticsWrapper? Analytics => _analytics;
+    public AnalyticsWrapper? Analytics => _reports.wrapper;
 
     public double TotalPlayTime => Record?.totalPlayTime ?? 0;
 
