@@ -29,11 +29,7 @@ internal sealed class UITableViewEdits(UITableView table, UITableViewLayout layo
 
     public void Append()
     {
-        var count = CountOfCells();
-        if (count < layout.holders.Count)
-            throw new InvalidOperationException("AppendData() can not be called if number of cells is decreased");
-        if (layout.isGrid)
-            layout.FetchColumnsPerRow(table, count);
+        var count = CountOfGrownList("AppendData() can not be called if number of cells is decreased");
         layout.Resize(count);
         ResizeKeeping(count, keptEdge: Vector2.One);
         ReloadCellsIfAny();
@@ -41,11 +37,7 @@ internal sealed class UITableViewEdits(UITableView table, UITableViewLayout layo
 
     public void Prepend()
     {
-        var count = CountOfCells();
-        if (count < layout.holders.Count)
-            throw new InvalidOperationException("PrependData() can not be called if number of cells is decreased.");
-        if (layout.isGrid)
-            layout.FetchColumnsPerRow(table, count);
+        var count = CountOfGrownList("PrependData() can not be called if number of cells is decreased.");
         var added = count - layout.holders.Count;
         layout.holders.InsertRange(0, Enumerable.Range(0, added).Select(_ => new UITableView.UITableViewCellHolder()));
         if (added > 0)
@@ -60,6 +52,17 @@ internal sealed class UITableViewEdits(UITableView table, UITableViewLayout layo
         cells.UnloadAll();
         layout.holders.Clear();
         table.ResizeContent(0);
+    }
+
+    /// <summary>The new number of cells, which may only have grown; a grid asks for its rows again.</summary>
+    private int CountOfGrownList(string decreasedMessage)
+    {
+        var count = CountOfCells();
+        if (count < layout.holders.Count)
+            throw new InvalidOperationException(decreasedMessage);
+        if (layout.isGrid)
+            layout.FetchColumnsPerRow(table, count);
+        return count;
     }
 
     private int CountOfCells() => (table.dataSource ?? throw UITableView.NoDataSource()).NumberOfCellsInTableView(table);
