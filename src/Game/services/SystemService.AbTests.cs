@@ -12,10 +12,10 @@ public sealed partial class SystemService : ITestGroups
     private readonly AbTestGroupStore _testGroups = new();
 
     /// <summary>The stored text at <paramref name="index"/> ("Prefix_variant", or empty), or null when the list is absent or shorter.</summary>
-    public string? GetTestGroupRawValue(int index) => AbTestGroupStore.RawValue(_saveData, index);
+    public string? GetTestGroupRawValue(int index) => AbTestGroupStore.RawValue(Record, index);
 
     public string GetTestGroupStringValue(int index, string prefix, string defaultValue) =>
-        _testGroups.StringValue(_saveData, index, prefix, defaultValue);
+        _testGroups.StringValue(Record, index, prefix, defaultValue);
 
     public bool GetTestGroupBoolValue(int index, string prefix, bool defaultValue) =>
         GetTestGroupStringValue(index, prefix, "").ToLowerInvariant() switch
@@ -49,9 +49,9 @@ public sealed partial class SystemService : ITestGroups
     /// <summary>Empties the stored groups and draws all of them again (the debug menu's reset).</summary>
     public void DebugResetAbTestEntries(IEnumerable<AbTestEntry?> abTestEntries)
     {
-        if (_saveData == null)
+        if (Record == null)
             return;
-        _saveData.testGroupValues = null;
+        Record.testGroupValues = null;
         InitializeAbTests(abTestEntries);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class SystemService : ITestGroups
     private void InitializeAbTests(IEnumerable<AbTestEntry?> abTestEntries)
     {
         var random = Runtime.GetService<RandomService>() ?? throw new InvalidOperationException("The system service needs the random service.");
-        AbTestGroupStore.Draw(_saveData!, abTestEntries, random, Log);
+        AbTestGroupStore.Draw(Record!, abTestEntries, random, Log);
         Save();
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Orvel.RiruzUredav;
 
@@ -26,51 +25,22 @@ public sealed partial class SystemService
 
     public void ShowMediationDebugger() => adService?.ShowMediationDebugger();
 
-    /// <summary>Counts a watched interstitial; saving here also keeps the play time up to date after every ad.</summary>
-    public void OnInterstitialAdEnd()
-    {
-        if (_saveData == null)
-            return;
-        _saveData.interstitialCount++;
-        Save();
-    }
+    private SystemAdOpportunities? _adOpportunities;
 
-    public void OnRewardedAdEnd()
-    {
-        if (_saveData == null)
-            return;
-        _saveData.rewardedCount++;
-        Save();
-    }
+    private SystemAdOpportunities AdOpportunities => _adOpportunities ??= new SystemAdOpportunities(this);
+
+    /// <summary>Counts a watched interstitial; saving here also keeps the play time up to date after every ad.</summary>
+    public void OnInterstitialAdEnd() => AdOpportunities.Count(AdKind.Interstitial);
+
+    public void OnRewardedAdEnd() => AdOpportunities.Count(AdKind.Rewarded);
 
     /// <summary>
     /// An interstitial opportunity: the no-connection notice first when there is one; once the play time
     /// has passed the review threshold, a single store review request takes the place of the ad.
     /// </summary>
-    public IEnumerator CoShowInterstitial()
-    {
-        if (_noConnectionWindow != null)
-            yield return _noConnectionWindow.CoTryShow();
-        if (_saveData is { reviewRequested: false } record && record.totalPlayTime >= reviewRequestTimeInSeconds)
-        {
-            Log.Info("StoreReview: " + record.totalPlayTime.ToString(CultureInfo.InvariantCulture) + " >= " + reviewRequestTimeInSeconds.ToString(CultureInfo.InvariantCulture));
-            yield return StoreReview.CoRequestReview();
-            _analytics?.AddEvent("qv_store_review");
-            record.reviewRequested = true;
-            Save();
-            yield break;
-        }
-        if (adService != null)
-            yield return adService.CoShowInterstitial();
-    }
+    public IEnumerator CoShowInterstitial() => AdOpportunities.CoShowInterstitial();
 
-    private void OnAdEnded(AdKind kind)
-    {
-        if (kind == AdKind.Rewarded)
-            OnRewardedAdEnd();
-        else
-            OnInterstitialAdEnd();
-    }
+    private void OnAdEnded(AdKind kind) => AdOpportunities.Count(kind);
 
     private static IEnumerator Nothing()
     {

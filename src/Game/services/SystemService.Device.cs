@@ -4,32 +4,32 @@ namespace Orvel.RiruzUredav;
 
 public sealed partial class SystemService
 {
-    public const string GdprDialogTemplate = "Orvel/Prefabs/GdprDialog";
+    public const string GdprDialogTemplate = SystemDeviceFeatures.GdprDialogTemplate;
 
     /// <summary>The app's name in the consent text.</summary>
     public string productName = "Volkara";
 
     public string privacyPolicyUrl = "";
 
-    private Vibrator? _vibrator;
-    private StoreReview? _storeReview;
-    private NoConnectionWindow? _noConnectionWindow;
+    private SystemDeviceFeatures? _deviceFeatures;
 
-    public Vibrator DeviceVibrator => _vibrator ??= new Vibrator(devices.journal, Log, devices.clock);
+    public Vibrator DeviceVibrator => DeviceFeatures.vibrator;
 
-    public StoreReview StoreReview => _storeReview ??= new StoreReview(devices.journal, Log);
+    public StoreReview StoreReview => DeviceFeatures.storeReview;
 
-    public NoConnectionWindow? NoConnectionWindow => _noConnectionWindow;
+    public NoConnectionWindow? NoConnectionWindow => _deviceFeatures?.noConnectionWindow;
 
     public bool HasVibrator => DeviceVibrator.Enabled;
 
-    public bool VibrationEnabled => _saveData?.vibrationEnabled ?? true;
+    public bool VibrationEnabled => Record?.vibrationEnabled ?? true;
+
+    private SystemDeviceFeatures DeviceFeatures => _deviceFeatures ??= new SystemDeviceFeatures(devices, () => Log);
 
     public void SetEnableVibration(bool enabled)
     {
-        if (_saveData == null)
+        if (Record == null)
             return;
-        _saveData.vibrationEnabled = enabled;
+        Record.vibrationEnabled = enabled;
         Save();
     }
 
@@ -46,28 +46,7 @@ public sealed partial class SystemService
     }
 
     /// <summary>Creates the no-connection notice under the overlay canvas and starts it with a tolerance in seconds; nothing when its template is missing.</summary>
-    public void InitNoConnectionWindow(float torrelanceSeconds)
-    {
-        if (_noConnectionWindow != null || canvasTransform == null)
-            return;
-        _noConnectionWindow = NoConnectionWindow.Instantiate(Runtime, canvasTransform, devices.reachability);
-        _noConnectionWindow?.ManualStart(torrelanceSeconds);
-    }
+    public void InitNoConnectionWindow(float torrelanceSeconds) => DeviceFeatures.InitNoConnectionWindow(() => Runtime, canvasTransform, torrelanceSeconds);
 
-    /// <summary>The consent dialog over everything until the player accepts; then the ad network is told. Ends quietly without its template.</summary>
-    private IEnumerator CoConsentFlow()
-    {
-        if (Runtime.Resources.LoadTemplate(GdprDialogTemplate) is not { } template)
-            yield break;
-        var node = Runtime.Instantiate(template, canvasTransform);
-        var dialog = node.GetComponent<GdprDialog>()!;
-        dialog.privacyPolicyUrl = privacyPolicyUrl;
-        dialog.journal = devices.journal;
-        dialog.ShowBlackScreen();
-        yield return dialog.CoShow(productName);
-        Runtime.Destroy(node);
-        devices.adNetwork.HasUserConsent = true;
-        _analytics?.AddEvent("qv_gdpr_accept");
-        Log.Info("Accept Gdpr: " + devices.adNetwork.HasUserConsent);
-    }
+    private IEnumerator CoConsentFlow() => DeviceFeatures.CoConsentFlow(Runtime, canvasTransform, productName, privacyPolicyUrl, Analytics);
 }

@@ -21,14 +21,14 @@ public sealed partial class SystemService
 
     protected override void Update()
     {
-        if (_saveData != null && adService?.Playing != true)
+        if (Record != null && adService?.Playing != true)
         {
             var delta = Clock.UnscaledDeltaTime;
-            _saveData.totalPlayTime += delta;
-            timer += delta;
+            Record.totalPlayTime += delta;
+            Levels.AddPlayTime(delta);
         }
         adService?.ManualUpdate(Clock.UnscaledDeltaTime);
-        _noConnectionWindow?.ManualUpdate(Clock.UnscaledDeltaTime);
+        NoConnectionWindow?.ManualUpdate(Clock.UnscaledDeltaTime);
         SendAttributionEventIfDue();
     }
 }

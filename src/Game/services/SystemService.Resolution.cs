@@ -33,13 +33,13 @@ public sealed partial class SystemService
     /// <summary>Adapts the quality to the measured milliseconds per frame and records it when it changed.</summary>
     public void TryChangeResolution(double avgFrameTime)
     {
-        if (_saveData == null || !(avgFrameTime > 0) || !double.IsFinite(avgFrameTime))
+        if (Record == null || !(avgFrameTime > 0) || !double.IsFinite(avgFrameTime))
             return;
-        var (newDpi, newMsaa) = _resolution.Adapt(avgFrameTime, _saveData.urpDpi, _saveData.msaa, Log);
-        if (newDpi == _saveData.urpDpi && newMsaa == _saveData.msaa)
+        var (newDpi, newMsaa) = _resolution.Adapt(avgFrameTime, Record.urpDpi, Record.msaa, Log);
+        if (newDpi == Record.urpDpi && newMsaa == Record.msaa)
             return;
-        _saveData.urpDpi = UpdateResolution(newDpi, newMsaa);
-        _saveData.msaa = newMsaa;
+        Record.urpDpi = UpdateResolution(newDpi, newMsaa);
+        Record.msaa = newMsaa;
         Save();
     }
 }

@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Globalization;
-using System.Text.Json;
 using Volkara.Platform.Hosting;
-using Volkara.Platform.Storage;
 
 // The A/B test types belong to the app's AbTests; naming a type reads none of its state.
 using AbTestEntry = AbTests.AbTestEntry;
@@ -27,24 +24,18 @@ public sealed partial class SystemService
         _testGroups.UseEntries(abTestEntries);
         _resolution.UseScreen(devices.screen);
         BindHiddenCommand();
-        _analytics = new AnalyticsWrapper(devices.analytics, devices.attribution, devices.keys.AttributionGenericEventToken, Log, Clock.RealTime);
+        _reports.Create(devices, Log, Clock.RealTime);
 
-        var text = Preferences.Get(SaveKey) ?? "";
-        Log.Info("SystemService.SaveData: " + text);
-        _saveData = Parse(text);
-        var defaultDpi = resolutionSettings.defaultUrpDpi;
-        if (_saveData == null)
-            _saveData = new SaveData { urpDpi = defaultDpi, firstOpenTime = DateTime.UtcNow.ToString(CultureInfo.InvariantCulture) };
-        else
-            _saveData.Verify(defaultDpi);
+        _records = new SystemRecordStore(Preferences, Log);
+        var record = _records.Load(resolutionSettings.defaultUrpDpi);
 
-        var dpi = UpdateResolution(_saveData.urpDpi, _saveData.msaa);
-        if (dpi != _saveData.urpDpi)
+        var dpi = UpdateResolution(record.urpDpi, record.msaa);
+        if (dpi != record.urpDpi)
         {
-            _saveData.urpDpi = dpi;
+            record.urpDpi = dpi;
             Save();
         }
-        if (!_saveData.testGroupAssigned)
+        if (!record.testGroupAssigned)
         {
             InitializeAbTests(_testGroups.entries);
             onTestGroupAssign?.Invoke();
@@ -59,39 +50,10 @@ public sealed partial class SystemService
     }
 
     /// <summary>Stores <paramref name="data"/> as the game's record; false, with the fault logged, when it cannot be written as JSON.</summary>
-    public bool SaveUserData<T>(T data)
-    {
-        try
-        {
-            _saveData!.userData = JsonSerializer.Serialize(data, JsonOptions.Records);
-        }
-        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or JsonException)
-        {
-            Log.Exception(e, "SystemService.SaveUserData");
-            return false;
-        }
-        Save();
-        return true;
-    }
+    public bool SaveUserData<T>(T data) => _records!.SaveUserData(data);
 
     /// <summary>The game's stored record, or a fresh default one when there is none or it does not parse.</summary>
-    public T LoadUserData<T>() where T : new()
-    {
-        var text = _saveData?.userData ?? "";
-        if (text.Length > 0)
-        {
-            try
-            {
-                if (JsonSerializer.Deserialize<T>(text, JsonOptions.Records) is { } data)
-                    return data;
-            }
-            catch (JsonException e)
-            {
-                Log.Exception(e, "SystemService.LoadUserData");
-            }
-        }
-        return new T();
-    }
+    public T LoadUserData<T>() where T : new() => _records == null ? new T() : _records.LoadUserData<T>();
 
     protected override void OnDestroy()
     {
@@ -108,39 +70,10 @@ public sealed partial class SystemService
         if (adService != null)
         {
             adService.AdEnded += OnAdEnded;
-            yield return adService.CoStart(_analytics!);
+            yield return adService.CoStart(Analytics!);
         }
         InitializeAnalytics(adService?.IsInChina ?? false);
         if (adService?.NeedGdprDialog == true)
             yield return CoConsentFlow();
-    }
-
-    /// <summary>
-    /// The stored record, or null when there is none. A record that does not parse is replaced, but its
-    /// text is first kept in the preferences as <c>SaveKey.unreadable-TICKS</c> (written with the new
-    /// record), so the play time and A/B groups it held are not lost for good.
-    /// </summary>
-    private SaveData? Parse(string text)
-    {
-        if (text.Length == 0)
-            return null;
-        try
-        {
-            if (JsonSerializer.Deserialize<SaveData>(text, JsonOptions.Records) is { } record)
-                return record;
-            Log.Error($"SystemService: the stored record does not parse (it is null); it is kept as {KeepAside(text)} and a new one is made");
-        }
-        catch (JsonException e)
-        {
-            Log.Exception(e, $"SystemService: the stored record does not parse; it is kept as {KeepAside(text)} and a new one is made");
-        }
-        return null;
-    }
-
-    private string KeepAside(string text)
-    {
-        var key = SaveKey + FileStore.UnreadableInfix + DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture);
-        Preferences.Set(key, text);
-        return key;
     }
 }

@@ -14,7 +14,7 @@ namespace Orvel.RiruzUredav;
 /// </summary>
 public sealed partial class SystemService(SystemServiceDevices devices) : Component
 {
-    public const string SaveKey = "Orvel.RiruzUredav.SystemService.SaveData";
+    public const string SaveKey = SystemRecordStore.SaveKey;
 
     public int reviewRequestTimeInSeconds = 2400;
     public int waveEndEventInterval = 30;
@@ -26,17 +26,16 @@ public sealed partial class SystemService(SystemServiceDevices devices) : Compon
 
     public AdService? adService;
 
-    private SaveData? _saveData;
-    private AnalyticsWrapper? _analytics;
+    private SystemRecordStore? _records;
 
     public SoundManager? SoundManager => soundManager;
 
-    public AnalyticsWrapper? Analytics => _analytics;
+    public AnalyticsWrapper? Analytics => _reports.wrapper;
 
-    public double TotalPlayTime => _saveData?.totalPlayTime ?? 0;
+    public double TotalPlayTime => Record?.totalPlayTime ?? 0;
 
     /// <summary>The record as it stands in memory; null before <see cref="ManualStart"/>.</summary>
-    public SaveData? Record => _saveData;
+    public SaveData? Record => _records?.record;
 
     private ILog Log => Runtime.Log;
 
@@ -44,18 +43,8 @@ public sealed partial class SystemService(SystemServiceDevices devices) : Compon
         ?? throw new InvalidOperationException("The system service needs the preferences store.");
 
     /// <summary>Writes the record at once (a missing record saves nothing).</summary>
-    public void Save()
-    {
-        if (_saveData == null)
-            return;
-        Preferences.Set(SaveKey, System.Text.Json.JsonSerializer.Serialize(_saveData, JsonOptions.Records));
-        Preferences.Save();
-    }
+    public void Save() => _records?.Save();
 
     /// <summary>Removes the stored record; the one in memory stays.</summary>
-    public static void DeleteSaveData(PreferencesStore preferences)
-    {
-        preferences.Delete(SaveKey);
-        preferences.Save();
-    }
+    public static void DeleteSaveData(PreferencesStore preferences) => SystemRecordStore.Delete(preferences);
 }

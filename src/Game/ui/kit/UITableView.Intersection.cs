@@ -19,7 +19,7 @@ public partial class UITableView
     public IEnumerable<T> GetAllIntersectedCells<T>(int withCellIndex) where T : UITableViewCell
     {
         var reference = GetLoadedCell(withCellIndex);
-        return reference == null ? [] : UITableViewIntersection.Intersecting<T>(_loadedHolders, reference);
+        return reference == null ? [] : UITableViewIntersection.Intersecting<T>(LoadedCells.holders, reference);
     }
 
     /// <summary>The loaded cell that overlaps the one at <paramref name="withCellIndex"/> the most; the first of equals wins.</summary>
@@ -29,7 +29,7 @@ public partial class UITableView
     public bool TryFindMostIntersectedCell<T>(int withCellIndex, out int mostIntersectedCellIndex, out float maxAreaOfIntersection) where T : UITableViewCell
     {
         (mostIntersectedCellIndex, maxAreaOfIntersection) = GetLoadedCell(withCellIndex) is { } reference
-            ? UITableViewIntersection.MostIntersecting<T>(_loadedHolders, reference)
+            ? UITableViewIntersection.MostIntersecting<T>(LoadedCells.holders, reference)
             : (-1, 0f);
         return mostIntersectedCellIndex >= 0;
     }

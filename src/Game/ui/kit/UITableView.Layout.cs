@@ -7,7 +7,7 @@ public partial class UITableView
     private readonly UITableViewLayout _layout = new();
 
     /// <summary>Lays the rows out and makes the content exactly as long as the list.</summary>
-    private void ResizeContent(int numberOfCells)
+    internal void ResizeContent(int numberOfCells)
     {
         var length = _layout.Lay(this, dataSource ?? throw NoDataSource(), numberOfCells);
         var content = Content;
@@ -16,7 +16,7 @@ public partial class UITableView
     }
 
     /// <summary>Places a loaded cell on its row and column, from its own upper anchor corner and pivot.</summary>
-    private void RearrangeCell(int index)
+    internal void RearrangeCell(int index)
     {
         var cell = _layout.holders[index].loadedCell!;
         var rect = cell.rectTransform;
@@ -29,7 +29,7 @@ public partial class UITableView
             rect.SetSize(size);
     }
 
-    private float ContentLength => IsVertical ? Content.Size.Y : Content.Size.X;
+    internal float ContentLength => IsVertical ? Content.Size.Y : Content.Size.X;
 
-    private float ViewportLength => IsVertical ? Viewport.Size.Y : Viewport.Size.X;
+    internal float ViewportLength => IsVertical ? Viewport.Size.Y : Viewport.Size.X;
 }

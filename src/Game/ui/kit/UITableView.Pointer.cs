@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework;
-using Volkara.Platform.Rendering;
 using Volkara.Platform.UI.Events;
 
 namespace UIKit;
@@ -8,7 +6,7 @@ public partial class UITableView : IPointerDownHandler, IPointerUpHandler, IPoin
 {
     private UITableViewGesture? _gesture;
 
-    private UITableViewGesture Gesture => _gesture ??= new UITableViewGesture(this, TryHitCell, MoveDraggedCell);
+    private UITableViewGesture Gesture => _gesture ??= new UITableViewGesture(this, _layout, LoadedCells);
 
     public void OnPointerDown(PointerEventData eventData) => Gesture.PointerDown(eventData);
 
@@ -22,39 +20,4 @@ public partial class UITableView : IPointerDownHandler, IPointerUpHandler, IPoin
     public void OnDrag(PointerEventData eventData) => Gesture.Drag(eventData);
 
     public virtual void OnEndDrag(PointerEventData eventData) => Gesture.EndDrag(eventData);
-
-    /// <summary>The pointer in the owner's space: canvas units, or the world through the owner's camera.</summary>
-    private Vector2 PointerPoint(PointerEventData eventData, IUITableViewInteractable owner)
-    {
-        if (owner.TableViewCameraForInteractive(this) is not { } camera)
-            return eventData.Position;
-        var world = camera.CanvasToWorldPoint(new Vector2(eventData.Position.X, ReferenceCanvas.Height - eventData.Position.Y));
-        return new Vector2(world.X, world.Y);
-    }
-
-    /// <summary>The first loaded cell whose world rectangle holds the pointer (left and bottom edges inside, right and top not).</summary>
-    private bool TryHitCell(PointerEventData eventData, IUITableViewInteractable owner, out int index)
-    {
-        var point = PointerPoint(eventData, owner);
-        foreach (var (loaded, holder) in _loadedHolders)
-        {
-            if (holder.loadedCell is { } cell && cell.worldRect.Contains(point))
-            {
-                index = loaded;
-                return true;
-            }
-        }
-        index = -1;
-        return false;
-    }
-
-    /// <summary>Puts a dragged cell, if it is still loaded, under the pointer: its local position in the content becomes the pointer's point.</summary>
-    private void MoveDraggedCell(int index, PointerEventData eventData, IUITableViewInteractable owner)
-    {
-        if (index >= _layout.holders.Count || _layout.holders[index].loadedCell is not { } cell)
-            return;
-        var target = Content.WorldToLocal(PointerPoint(eventData, owner));
-        var local = cell.Node.LocalPosition;
-        cell.rectTransform.AnchoredPosition += target - new Vector2(local.X, local.Y);
-    }
 }

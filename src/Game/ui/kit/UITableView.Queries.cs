@@ -28,21 +28,17 @@ public partial class UITableView
     }
 
     /// <summary>The loaded cells, lazily and in no particular order; enumerating allocates nothing.</summary>
-    public LoadedCellSequence<UITableViewCell> GetAllLoadedCells() => new(_loadedHolders, null);
+    public UITableViewLoadedCellSequence<UITableViewCell> GetAllLoadedCells() => LoadedCells.Sequence<UITableViewCell>(null);
 
-    public LoadedCellSequence<T> GetAllLoadedCells<T>() where T : UITableViewCell => new(_loadedHolders, null);
+    public UITableViewLoadedCellSequence<T> GetAllLoadedCells<T>() where T : UITableViewCell => LoadedCells.Sequence<T>(null);
 
     /// <summary>The loaded cells of class <typeparamref name="T"/> whose index satisfies <paramref name="condition"/>.</summary>
-    public LoadedCellSequence<T> GetAllLoadedCells<T>(Func<int, bool> condition) where T : UITableViewCell => new(_loadedHolders, condition);
+    public UITableViewLoadedCellSequence<T> GetAllLoadedCells<T>(Func<int, bool> condition) where T : UITableViewCell => LoadedCells.Sequence<T>(condition);
 
     /// <summary>Runs the delegate's appear call again for every loaded cell, so the owner can refresh them without a reload.</summary>
     public void RefreshAllLoadedCells()
     {
         var owner = @delegate ?? throw new InvalidOperationException("RefreshAllLoadedCells() needs a delegate.");
-        foreach (var (index, holder) in _loadedHolders)
-        {
-            if (holder.loadedCell != null)
-                owner.CellAtIndexInTableViewWillAppear(this, index);
-        }
+        LoadedCells.RefreshAll(owner);
     }
 }

@@ -18,6 +18,9 @@ public partial class UITableView
         return (scrolled < tolerance, scrolled > scrollable - tolerance);
     }
 
+    /// <summary>Records which ends are reached without telling the owner, as after a full reload.</summary>
+    internal void RecordReachableStatus(Vector2 normalizedPosition) => _edges.Record(CalculateReachableStatus(normalizedPosition));
+
     /// <summary>Tells the owner of each end reached or left since the last check; a full reload records the state silently.</summary>
     private void DetectAndNotifyReachableStatus(Vector2 normalizedPosition)
     {

@@ -5,7 +5,7 @@ namespace UIKit;
 public partial class UITableView
 {
     /// <summary>The cells from the one at the viewport's leading edge to the one at its trailing edge; whole rows in a grid.</summary>
-    private Range RecalculateVisibleRange(Vector2 normalizedPosition)
+    internal Range VisibleRangeAt(Vector2 normalizedPosition)
     {
         var contentLength = ContentLength;
         var viewLength = _ignoreCellLifeCycle ? contentLength : ViewportLength;

@@ -19,17 +19,11 @@ public partial class UITableView : Component
 {
     public const float DEFAULT_REACHABLE_EDGE_TOLERANCE = 0.1f;
 
-    private const float ReloadWatchThreshold = 9.9999994e-11f;
-
-    private readonly Dictionary<int, UITableViewCellHolder> _loadedHolders = new();
-    private readonly List<int> _swapper = new();
     private ScrollView? _scrollRect;
     private RectTransform? _viewport;
     private RectTransform? _content;
     private UITableViewDirection _direction;
     private bool _ignoreCellLifeCycle;
-    private bool _isReloaded;
-    private Vector2 _normalizedPositionWhenReloaded;
     private Action<Vector2>? _onScrolled;
     private UITableViewCellPool? _cellPool;
 
@@ -85,14 +79,14 @@ public partial class UITableView : Component
         }
     }
 
-    private RectTransform Content => SetUp().content;
+    internal RectTransform Content => SetUp().content;
 
     private RectTransform Viewport => SetUp().viewport;
 
     /// <summary>The idle cells, waiting under a hidden element.</summary>
-    private UITableViewCellPool CellPool => SetUp().cells;
+    internal UITableViewCellPool CellPool => SetUp().cells;
 
-    private bool IsVertical => _direction == UITableViewDirection.TopToBottom;
+    internal bool IsVertical => _direction == UITableViewDirection.TopToBottom;
 
     protected override void Awake() => SetUp();
 
@@ -105,13 +99,8 @@ public partial class UITableView : Component
     /// <summary>The reload watch: a position that moved since a plain reload loads the cells for it.</summary>
     protected override void Update()
     {
-        if (!_isReloaded || _layout.holders.Count == 0 || _scrollRect == null)
-            return;
-        var position = _scrollRect.NormalizedPosition;
-        if (Vector2.DistanceSquared(position, _normalizedPositionWhenReloaded) < ReloadWatchThreshold)
-            return;
-        _isReloaded = false;
-        ReloadCells(position, alwaysRearrangeCell: false);
+        if (_scrollRect != null)
+            _fullReload?.Watch(_scrollRect.NormalizedPosition);
     }
 
     /// <summary>Takes the scroll view and its rectangles, makes the pool of idle cells and listens to scrolling, once.</summary>
@@ -154,5 +143,5 @@ public partial class UITableView : Component
         DetectAndNotifyReachableStatus(normalizedPosition);
     }
 
-    private static InvalidOperationException NoDataSource() => new("DataSource can not be null!");
+    internal static InvalidOperationException NoDataSource() => new("DataSource can not be null!");
 }
