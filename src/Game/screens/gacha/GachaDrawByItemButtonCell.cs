@@ -24,7 +24,7 @@ public sealed class GachaDrawByItemButtonCell : GachaDrawButtonCell
             return;
         _costText.Text = string.Format(CultureInfo.InvariantCulture, "x{0}", gachaData.costAmount);
         var item = ScreenContext.Of(Runtime).masterData!.item.Get(gachaData.costId.ToString(CultureInfo.InvariantCulture));
-        _icon.Sprite = item == null ? null : ShopItemCell.ItemIcon(Runtime.GetService<ArtAtlas>(), item);
+        _icon.Sprite = item == null ? null : OverlayFrame.ItemSprite(Runtime.GetService<ArtAtlas>(), item);
     }
 
     internal static NodeTemplate Template(ArtAtlas? atlas) => new(nameof(GachaDrawByItemButtonCell), () =>

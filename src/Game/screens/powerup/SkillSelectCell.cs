@@ -41,7 +41,7 @@ public sealed class SkillSelectCell : UITableViewCell
         }
         else if (meta.item is { } item)
         {
-            _itemIcon.Sprite = OverlayFrame.RewardSprite(Runtime.GetService<ArtAtlas>(), item.iconSprite);
+            _itemIcon.Sprite = OverlayFrame.ItemSprite(Runtime.GetService<ArtAtlas>(), item);
             _name.Text = item.name;
             _description.Text = item.description;
         }

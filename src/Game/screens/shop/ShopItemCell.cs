@@ -31,7 +31,7 @@ public sealed class ShopItemCell : UITableViewCell
         _item = item;
         _onClicked = onClicked;
         var atlas = Runtime.GetService<ArtAtlas>();
-        _itemIcon.Sprite = ItemIcon(atlas, item);
+        _itemIcon.Sprite = OverlayFrame.ItemSprite(atlas, item);
         _button.Interactable = available;
         _button.Node.Name = "BuyItem" + item.tagForSearch;
         _name.Text = item.name;
@@ -46,16 +46,6 @@ public sealed class ShopItemCell : UITableViewCell
         if (_item != null)
             _onClicked?.Invoke(_item);
     }
-
-    /// <summary>The item's own picture when the atlas has one; otherwise a stand-in of the shared icons.</summary>
-    public static Sprite? ItemIcon(ArtAtlas? atlas, ItemMasterData.Item item) =>
-        atlas?.Get(item.iconSprite) ?? atlas?.Get(item.tagForSearch switch
-        {
-            "kill_all" => ArtNames.IconSword,
-            "repair" => ArtNames.IconHeart,
-            "iron_wall" => ArtNames.IconLock,
-            _ => ArtNames.IconStar,
-        });
 
     internal static NodeTemplate Template(ArtAtlas? atlas) => new(nameof(ShopItemCell), () =>
     {

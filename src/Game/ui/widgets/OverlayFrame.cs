@@ -44,6 +44,16 @@ internal static class OverlayFrame
     /// <summary>A reward's picture by its table name; rewards without art of their own (items) share the chest.</summary>
     public static Volkara.Platform.Rendering.Sprite? RewardSprite(ArtAtlas? atlas, string name) => FindSprite(atlas, name) ?? atlas?.Get(ArtNames.IconChest);
 
+    /// <summary>The item's own picture when the atlas has one; otherwise a stand-in of the shared icons.</summary>
+    public static Volkara.Platform.Rendering.Sprite? ItemSprite(ArtAtlas? atlas, ItemMasterData.Item item) =>
+        atlas?.Get(item.iconSprite) ?? atlas?.Get(item.tagForSearch switch
+        {
+            "kill_all" => ArtNames.IconSword,
+            "repair" => ArtNames.IconHeart,
+            "iron_wall" => ArtNames.IconLock,
+            _ => ArtNames.IconStar,
+        });
+
     /// <summary>An image at its picture's natural size, scaled to fit within <paramref name="side"/> either way.</summary>
     public static void FitNativeSize(Image image, float side)
     {
